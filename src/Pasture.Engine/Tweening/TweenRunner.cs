@@ -1,0 +1,7 @@
+namespace Pasture.Engine.Tweening;
+
+/// <summary>Advances every running tween once a frame.</summary>
+internal static class TweenRunner
+{
+    public static void Update() { }
+}
