@@ -1,0 +1,38 @@
+namespace Pasture.Engine.UI;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Tiled,
+    Filled,
+}
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}
+
+/// <summary>Draws a sprite (or a plain colour) in its rectangle, optionally sliced or partly filled.</summary>
+public class Image : Graphic
+{
+    private float _fillAmount = 1f;
+
+    public Sprite? sprite { get; set; }
+    public ImageType type { get; set; } = ImageType.Simple;
+    public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>0 = start from the left/bottom/top, 1 = from the right/top/... as the fill method defines.</summary>
+    public int fillOrigin { get; set; }
+
+    public bool fillClockwise { get; set; } = true;
+    public bool preserveAspect { get; set; }
+
+    public float fillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+}
