@@ -103,6 +103,8 @@ public static class CountTimeService
 
     private static void Tick()
     {
+        // Account first, so each tick judges the time left as of now rather than as of the last tick.
+        Account();
         var s = SecondsLeft();
         var remaining = timeLeftMilliseconds - timeTicks;
         if (timeTicks >= timeLeftMilliseconds)
@@ -135,7 +137,6 @@ public static class CountTimeService
             }
             AntiAddictionPlatform.updateCountDownTips(s);
         }
-        Account();
     }
 
     private static int SecondsLeft() => (int)MathF.Round((timeLeftMilliseconds - timeTicks) / 1000f, MidpointRounding.ToEven);
