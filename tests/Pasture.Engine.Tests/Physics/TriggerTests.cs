@@ -92,6 +92,20 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_copied_zone_is_a_trigger_of_its_own()
+    {
+        using var host = new HeadlessHost();
+        var (zone, sheep, sheepLog) = Setup();
+        var copy = EngineObject.Instantiate(zone.gameObject, new Vector3(10f, 0f, 0f), System.Numerics.Quaternion.Identity).GetComponent<Recorder>()!;
+        sheep.transform.position = new Vector3(10f, 0f, 0f);
+        host.Step();
+
+        Assert.Empty(zone.Events);
+        Assert.Equal(["Enter:Sheep"], copy.Events);
+        Assert.Equal(["Enter:Zone(Clone)"], sheepLog.Events);
+    }
+
+    [Fact]
     public void Handler_errors_are_logged_and_other_behaviours_still_hear_the_event()
     {
         using var host = new HeadlessHost();
