@@ -178,7 +178,7 @@ public class PlayerStateTests
         var state = NewState(PlayerSetup.Noon).WithFarm(0, 3, 1);
         state.AddFarmLv(2);
         Assert.Equal((1, 1, 2), (state.GetFarmGrade(2), state.GetFarmLv(2), state.GetTotalOpenFarmNum()));
-        Assert.Contains(host.Logs, l => l.Message.Contains("report 4 to farmlv", StringComparison.Ordinal));
+        Assert.Equal(("farmlv", 4L), Assert.Single(host.Fakes.Leaderboard.Reports));
     }
 
     [Theory]
