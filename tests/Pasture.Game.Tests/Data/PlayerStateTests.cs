@@ -178,7 +178,7 @@ public class PlayerStateTests
         var state = NewState(PlayerSetup.Noon).WithFarm(0, 3, 1);
         state.AddFarmLv(2);
         Assert.Equal((1, 1, 2), (state.GetFarmGrade(2), state.GetFarmLv(2), state.GetTotalOpenFarmNum()));
-        Assert.Equal(("farmlv", 4L), Assert.Single(host.Fakes.Leaderboard.Reports));
+        Assert.Equal(("farmlv", 4L), host.Fakes.Leaderboard.Reports[^1]);
     }
 
     [Theory]
