@@ -1,18 +1,21 @@
 using System.Globalization;
 using Pasture.Desktop.Cli;
 using Pasture.Engine.Core;
+using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
 
 namespace Pasture.Desktop.Window;
 
-/// <summary>Makes the pretend phone match the command line: its data folder and its language.</summary>
+/// <summary>Makes the pretend phone match the command line: data folder, language, region, network and its desktop services.</summary>
 internal static class DeviceSetup
 {
     public static void Apply(DesktopOptions options, string dataDir)
     {
         Application.persistentDataPath = dataDir;
         Application.systemLanguage = LanguageOf(options.Language ?? SystemCode(CultureInfo.CurrentUICulture));
-        Log.Info($"pasture: data folder {dataDir}, language {Application.systemLanguage}, region {options.Region ?? "(device default)"}, ads {options.Ads.ToString().ToLowerInvariant()}");
+        Application.internetReachability = Reachability.Detect();
+        Devices.InstallDesktop(options.Region);
+        Log.Info($"pasture: data folder {dataDir}, language {Application.systemLanguage}, region {(Devices.RegionCode.Length > 0 ? Devices.RegionCode : "(none)")}, ads {options.Ads.ToString().ToLowerInvariant()}");
     }
 
     public static SystemLanguage LanguageOf(string code) => code switch
