@@ -1,7 +1,7 @@
 using Pasture.Desktop.Gallery;
 using Pasture.Desktop.Text;
 using Pasture.Engine.Hosting;
-using Raylib_cs;
+using Pasture.Engine.Device;
 
 namespace Pasture.Desktop.Drawing;
 
@@ -13,10 +13,14 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
     private readonly ModelCache _models = new();
     private readonly WorldBatch _batch = new();
     private readonly GalleryView? _gallery;
+    private readonly SceneRenderer _scene;
+    private readonly OverlayView _overlay;
 
     public FrameRenderer(TextRenderer text, bool gallery)
     {
         _text = text;
+        _scene = new SceneRenderer(_models, _batch);
+        _overlay = new OverlayView(text);
         if (gallery) _gallery = new GalleryView(text, _textures, _models, _batch);
     }
 
@@ -24,13 +28,12 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
     public void Draw()
     {
         _text.BeginFrame();
-        if (_gallery is not null)
-        {
-            _gallery.Draw();
-            return;
-        }
-        Raylib.ClearBackground(new Color(189, 228, 244, 255));
+        if (_gallery is not null) _gallery.Draw();
+        else _scene.Draw();
+        _overlay.Draw(Devices.Overlay);
     }
+
+    public OverlayView Overlay => _overlay;
 
     public void Dispose()
     {

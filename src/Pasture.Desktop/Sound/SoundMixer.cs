@@ -44,7 +44,8 @@ internal sealed class SoundMixer(int outputRate = SoundMixer.DefaultRate)
         if (_mix.Length < output.Length) _mix = new float[output.Length];
         var mix = _mix.AsSpan(0, output.Length);
         mix.Clear();
-        foreach (var voice in _voices) MixVoice(voice, mix, frames);
+        foreach (var voice in _voices)
+            if (!voice.Paused) MixVoice(voice, mix, frames);
         for (var i = 0; i < mix.Length; i++)
             output[i] = (short)Math.Clamp(mix[i] * MasterVolume, short.MinValue, short.MaxValue);
         _voices.RemoveAll(v => !v.Playing);
@@ -55,6 +56,7 @@ internal sealed class SoundMixer(int outputRate = SoundMixer.DefaultRate)
     {
         foreach (var voice in _voices)
         {
+            if (voice.Paused) continue;
             var clip = voice.Clip;
             voice.Position += seconds * clip.frequency * voice.Pitch;
             if (voice.Position < clip.sampleCount) continue;

@@ -14,4 +14,7 @@ internal sealed class Voice(AudioClip clip)
     public float Pitch { get; set; } = 1f;
     public bool Loop { get; set; }
     public bool Playing { get; set; } = true;
+
+    /// <summary>Held where it is: neither heard nor moving on.</summary>
+    public bool Paused { get; set; }
 }

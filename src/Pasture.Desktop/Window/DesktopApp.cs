@@ -7,6 +7,7 @@ using Pasture.Desktop.Text;
 using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
+using Pasture.Engine.Rendering;
 using Raylib_cs;
 
 namespace Pasture.Desktop.Window;
@@ -42,9 +43,13 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var atlas = new GlyphAtlas();
         atlas.Upload();
         using var text = new TextRenderer(fonts, atlas);
-        using var audio = new RaylibAudioOutput(new SoundMixer());
-        var input = new RaylibInput { Enabled = script is null };
+        var mixer = new SoundMixer();
+        var commands = new AudioCommandPlayer(mixer);
+        AudioCommandPlayer.OpenQueue();
+        using var audio = new RaylibAudioOutput(mixer) { BeforeMix = commands.DrainQueue };
         using var frame = new FrameRenderer(text, options.Gallery);
+        var input = new RaylibInput(frame.Overlay) { Enabled = script is null };
+        ScreenCapture.source = new RaylibScreenCapture();
         using var host = new GameHost(frame, input, audio);
         var runner = script is null ? null : new ScriptRunner(script, host, options.Script!);
 

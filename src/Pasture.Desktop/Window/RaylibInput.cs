@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text;
+using Pasture.Desktop.Drawing;
+using Pasture.Engine.Device;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
 using Raylib_cs;
@@ -10,8 +12,9 @@ namespace Pasture.Desktop.Window;
 /// The window's mouse and keyboard as the phone's screen and keys: the left button is the finger, the right
 /// button holds a second finger at its press point so that dragging away from it pinches.
 /// </summary>
-internal sealed class RaylibInput : IInputBackend
+internal sealed class RaylibInput(OverlayView overlay) : IInputBackend
 {
+    private bool _overlayHasPress;
     private readonly StringBuilder _typed = new();
     private Vector2? _pinchAnchor;
     private Vector2 _lastSecondFinger;
@@ -27,8 +30,17 @@ internal sealed class RaylibInput : IInputBackend
         var pointer = new Vector2(raw.X, height - raw.Y);
         Input.FeedPointer(pointer);
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.FeedButton(0, true);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.FeedButton(0, false);
+        // A press the phone's overlay takes (an alert's button, a toast) never reaches the game.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            _overlayHasPress = overlay.Press(raw, Devices.Overlay);
+            if (!_overlayHasPress) Input.FeedButton(0, true);
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (!_overlayHasPress) Input.FeedButton(0, false);
+            _overlayHasPress = false;
+        }
         FeedSecondFinger(pointer);
 
         var wheel = Raylib.GetMouseWheelMoveV();
