@@ -24,7 +24,14 @@ public static class Synthesizer
         var count = (int)((t.Duration + t.Envelope.Release) * SampleRate);
         var endFreq = t.EndFrequency > 0 ? t.EndFrequency : t.Frequency;
         var endCut = t.LowPassEnd > 0 ? t.LowPassEnd : t.LowPass;
-        var total = (t.Duration + t.Envelope.Release);
+        // Glides are exponential, so they advance by a constant factor per sample instead of a power per sample.
+        var freqStep = count > 0 ? MathF.Pow(endFreq / t.Frequency, 1f / count) : 1f;
+        var cutStep = t.LowPass > 0 && count > 0 ? MathF.Pow(endCut / t.LowPass, 1f / count) : 1f;
+        var freq = t.Frequency;
+        var cut = t.LowPass;
+        var alpha = LowPassAlpha(cut);
+        var hpRc = t.HighPass > 0 ? 1 / (2 * MathF.PI * t.HighPass) : 0;
+        var hpK = hpRc / (hpRc + 1f / SampleRate);
         double phase = 0;
         float low = 0, highIn = 0, highOut = 0;
         var noise = seed | 1;
@@ -32,10 +39,10 @@ public static class Synthesizer
         for (var n = 0; n < count; n++)
         {
             var time = n * dt;
-            var k = total > 0 ? time / total : 0;
-            var freq = t.Frequency * MathF.Pow(endFreq / t.Frequency, k);
-            if (t.Vibrato > 0) freq *= MathF.Pow(2f, t.Vibrato * MathF.Sin(2 * MathF.PI * t.VibratoRate * time) / 12f);
-            phase += freq * dt;
+            var f = freq;
+            if (t.Vibrato > 0) f *= MathF.Pow(2f, t.Vibrato * MathF.Sin(2 * MathF.PI * t.VibratoRate * time) / 12f);
+            freq *= freqStep;
+            phase += f * dt;
             var p = (float)(phase - Math.Floor(phase));
             float s;
             switch (t.Wave)
@@ -53,15 +60,17 @@ public static class Synthesizer
             }
             if (t.LowPass > 0)
             {
-                var cut = t.LowPass * MathF.Pow(endCut / t.LowPass, k);
-                var a = 1 - MathF.Exp(-2 * MathF.PI * cut * dt);
-                low += a * (s - low);
+                if (cutStep != 1f)
+                {
+                    cut *= cutStep;
+                    if ((n & 31) == 0) alpha = LowPassAlpha(cut);
+                }
+                low += alpha * (s - low);
                 s = low;
             }
             if (t.HighPass > 0)
             {
-                var rc = 1 / (2 * MathF.PI * t.HighPass);
-                var h = rc / (rc + dt) * (highOut + s - highIn);
+                var h = hpK * (highOut + s - highIn);
                 highIn = s;
                 highOut = h;
                 s = h;
@@ -77,6 +86,8 @@ public static class Synthesizer
             mix[at] += s * level;
         }
     }
+
+    private static float LowPassAlpha(float cut) => 1 - MathF.Exp(-2 * MathF.PI * cut / SampleRate);
 
     private static void Echo(float[] mix, int delay, float feedback, bool wrap)
     {
