@@ -59,13 +59,13 @@ internal static class ObjectIcons
     {
         var skin = Rgb(255, 213, 170);
         var hand = Union(
-            RoundRect(36, 8, 18, 56, 9),
+            RoundRect(36, 22, 18, 46, 9),
             RoundRect(52, 38, 16, 34, 8), RoundRect(66, 42, 15, 30, 7.5f),
             RoundRect(20, 46, 18, 30, 9).Rotate(29, 61, -25),
             RoundRect(32, 48, 50, 44, 16));
         f.Glossy(hand, skin, rim: 4, gloss: false);
-        f.Fill(Ellipse(45, 16, 5, 4), Color.white, 0.5f);
-        f.Fill(Arc(45, 6, 14, 200, 340, 4).Move(0, -2), LightText, 0.9f);
+        f.Fill(Ellipse(45, 30, 5, 4), Color.white, 0.5f);
+        f.Fill(Arc(45, 20, 12, 200, 340, 4), Darker(ActionOrange, 0.1f), 0.9f);
     }
 
     public static void SheepFace(IconFrame f)
