@@ -22,7 +22,8 @@ internal static class CurrencyIcons
     public static void Energy(IconFrame f)
     {
         var bolt = Polygon(60, 4, 14, 58, 42, 58, 32, 96, 88, 38, 58, 38, 72, 4);
-        f.Glossy(bolt, EnergyCoral, rim: 5);
+        f.Glossy(bolt, Rgb(255, 120, 80), rim: 5);
+        f.Fill(bolt.Grow(-7), f.Vertical(10, 90, Lighter(EnergyCoral, 0.5f), EnergyCoral), 0.6f);
         f.Fill(Polygon(58, 12, 28, 50, 40, 50), Color.white, 0.4f);
     }
 
