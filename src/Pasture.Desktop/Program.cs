@@ -1,10 +1,63 @@
+using Pasture.Desktop.Cli;
+using Pasture.Desktop.Scripting;
+using Pasture.Desktop.Window;
+using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
+
 namespace Pasture.Desktop;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.WriteLine("pasture: the desktop window is not built yet");
-        return args.Length == 0 ? 0 : 0;
+        DesktopOptions options;
+        List<ScriptStep>? script = null;
+        try
+        {
+            options = OptionParser.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(OptionParser.Usage);
+                return 0;
+            }
+            if (options.Script is not null) script = ScriptParser.Parse(options.Script);
+        }
+        catch (Exception e) when (e is OptionError or ScriptError)
+        {
+            Console.Error.WriteLine($"pasture: {e.Message}");
+            Console.Error.WriteLine("Try 'pasture --help'.");
+            return 2;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"pasture: cannot read the script: {e.Message}");
+            return 2;
+        }
+
+        var dataDir = Path.GetFullPath(options.DataDir ?? Application.DefaultDataFolder());
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            Log.OpenFile(Path.Combine(dataDir, "pasture.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"pasture: cannot use the data folder {dataDir}: {e.Message}");
+            return 2;
+        }
+        DeviceSetup.Apply(options, dataDir);
+        try
+        {
+            return new DesktopApp(options, dataDir, script).Run();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "pasture");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
     }
 }

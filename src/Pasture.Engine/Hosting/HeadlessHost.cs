@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pasture.Engine.Core;
+using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
 using Pasture.Engine.UI;
 
@@ -7,14 +8,15 @@ namespace Pasture.Engine.Hosting;
 
 /// <summary>
 /// The real frame loop without a window, for tests: fresh static state, a data folder of its own
-/// (a temporary one unless given), fixed frame steps and scripted input.
+/// (a temporary one unless given), fixed frame steps, scripted input and a scripted phone
+/// (<see cref="Fakes"/>; the device region is the one given, else the system culture's).
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
     private readonly bool _ownsDataDir;
     private readonly Action<LogLevel, string> _logListener;
 
-    public HeadlessHost(string? dataDir = null, float frameDelta = 1f / 60f)
+    public HeadlessHost(string? dataDir = null, float frameDelta = 1f / 60f, string? region = null)
     {
         StaticReset.RunAll();
         Log.WriteToConsole = false;
@@ -27,6 +29,7 @@ public sealed class HeadlessHost : GameHost
         Directory.CreateDirectory(dataDir);
         DataDir = dataDir;
         Application.persistentDataPath = dataDir;
+        Fakes = Devices.InstallFakes(region);
         _logListener = (level, message) =>
         {
             lock (Logs) Logs.Add((level, message));
@@ -35,6 +38,8 @@ public sealed class HeadlessHost : GameHost
     }
 
     public string DataDir { get; }
+
+    public DeviceFakes Fakes { get; }
 
     public float FrameDelta { get; set; }
 

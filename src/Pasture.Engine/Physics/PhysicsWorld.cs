@@ -1,7 +1,177 @@
+using Pasture.Engine.Core;
+
 namespace Pasture.Engine.Physics;
 
-/// <summary>Trigger events between overlapping colliders, once a frame.</summary>
+/// <summary>
+/// Every collider, and the trigger events between overlapping ones, once a frame. Brute force over all pairs:
+/// the farm has a few hundred bodies at most.
+/// </summary>
 internal static class PhysicsWorld
 {
-    public static void Step() { }
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private readonly record struct TriggerEvent(Collider A, Collider B, Phase Phase);
+
+    private static readonly List<Collider?> All = [];
+    private static readonly Dictionary<long, (Collider A, Collider B)> Touching = [];
+    private static readonly List<TriggerEvent> Events = [];
+    private static readonly List<long> Ended = [];
+    private static HashSet<long> _now = [];
+    private static HashSet<long> _before = [];
+    private static Collider[] _live = new Collider[64];
+    private static ColliderShape[] _shapes = new ColliderShape[64];
+    private static int _liveCount;
+    private static int _nextId = 1;
+
+    [StaticReset]
+    internal static void Reset()
+    {
+        All.Clear();
+        Touching.Clear();
+        Events.Clear();
+        Ended.Clear();
+        _now.Clear();
+        _before.Clear();
+        Array.Clear(_live);
+        _liveCount = 0;
+        _nextId = 1;
+    }
+
+    public static void Register(Collider c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.WorldIndex >= 0 && c.WorldIndex < All.Count && ReferenceEquals(All[c.WorldIndex], c)) return;
+        c.WorldIndex = All.Count;
+        c.Id = _nextId++;
+        All.Add(c);
+    }
+
+    public static void Step()
+    {
+        Compact();
+        GatherLive();
+
+        (_before, _now) = (_now, _before);
+        _now.Clear();
+        for (var i = 0; i < _liveCount; i++)
+        {
+            var a = _live[i];
+            for (var j = i + 1; j < _liveCount; j++)
+            {
+                var b = _live[j];
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (!_shapes[i].Overlaps(_shapes[j])) continue;
+                var (lo, hi) = a.Id < b.Id ? (a, b) : (b, a);
+                var key = ((long)lo.Id << 32) | (uint)hi.Id;
+                _now.Add(key);
+                if (_before.Contains(key))
+                {
+                    Events.Add(new TriggerEvent(lo, hi, Phase.Stay));
+                }
+                else
+                {
+                    Touching[key] = (lo, hi);
+                    Events.Add(new TriggerEvent(lo, hi, Phase.Enter));
+                }
+            }
+        }
+
+        foreach (var key in _before)
+            if (!_now.Contains(key)) Ended.Add(key);
+        foreach (var key in Ended)
+        {
+            if (Touching.Remove(key, out var pair)) Events.Add(new TriggerEvent(pair.A, pair.B, Phase.Exit));
+        }
+        Ended.Clear();
+
+        // Delivered after the sweep, so scripts may add, move or destroy colliders from their handlers.
+        for (var i = 0; i < Events.Count; i++)
+        {
+            var e = Events[i];
+            Deliver(e.A, e.B, e.Phase);
+            Deliver(e.B, e.A, e.Phase);
+        }
+        Events.Clear();
+        Array.Clear(_live, 0, _liveCount);
+    }
+
+    /// <summary>Colliders that take part in queries now, with their world shapes.</summary>
+    internal static int Snapshot(out Collider[] colliders, out ColliderShape[] shapes)
+    {
+        Compact();
+        GatherLive();
+        colliders = _live;
+        shapes = _shapes;
+        return _liveCount;
+    }
+
+    private static void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < All.Count; r++)
+        {
+            var c = All[r];
+            if (c is null || c.IsDestroyed) continue;
+            c.WorldIndex = w;
+            All[w++] = c;
+        }
+        if (w < All.Count) All.RemoveRange(w, All.Count - w);
+    }
+
+    private static void GatherLive()
+    {
+        if (_live.Length < All.Count)
+        {
+            var size = Math.Max(All.Count, _live.Length * 2);
+            _live = new Collider[size];
+            _shapes = new ColliderShape[size];
+        }
+        var n = 0;
+        foreach (var c in All)
+        {
+            if (c is null || !c.IsLive) continue;
+            _live[n] = c;
+            _shapes[n] = c.WorldShape();
+            n++;
+        }
+        _liveCount = n;
+    }
+
+    private static void Deliver(Collider self, Collider other, Phase phase)
+    {
+        if (self.IsDestroyed) return;
+        var go = self.gameObject;
+        SendTo(go, other, phase);
+        var body = self.attachedRigidbody;
+        if (body is not null && !ReferenceEquals(body.gameObject, go)) SendTo(body.gameObject, other, phase);
+    }
+
+    private static void SendTo(GameObject go, Collider other, Phase phase)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy) return;
+        var components = go.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || b.IsDestroyed) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: b.OnTriggerEnter(other); break;
+                    case Phase.Stay: b.OnTriggerStay(other); break;
+                    default: b.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{b.name} ({b.GetType().Name}).OnTrigger{phase}");
+            }
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Pasture.Engine.Core;
+using Pasture.Engine.Device;
 
 namespace Pasture.Engine.Platform;
 
@@ -34,7 +35,7 @@ public static class Application
 
     public static event Action? quitting;
 
-    /// <summary>Set by the device layer; opening an address hands it to the system.</summary>
+    /// <summary>Replaces the device's opener when set; otherwise addresses go to <see cref="Devices.UrlOpener"/>.</summary>
     public static Action<string>? UrlOpener { get; set; }
 
     public static bool QuitRequested { get; private set; }
@@ -42,7 +43,8 @@ public static class Application
     public static void OpenURL(string url)
     {
         Log.Info($"OpenURL {url}");
-        UrlOpener?.Invoke(url);
+        if (UrlOpener is not null) UrlOpener(url);
+        else Devices.UrlOpener.Open(url);
     }
 
     public static void Quit()

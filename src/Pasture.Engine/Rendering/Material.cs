@@ -25,4 +25,7 @@ public sealed class Material
     public Color color { get; set; }
     public Color emission { get; set; } = Color.black;
     public Texture2D? mainTexture { get; set; }
+
+    /// <summary>What a renderer without a material is drawn with.</summary>
+    internal static Material Fallback { get; } = new();
 }

@@ -1,4 +1,6 @@
 using Pasture.Engine.Core;
+using StbImageSharp;
+using StbImageWriteSharp;
 
 namespace Pasture.Engine.Rendering;
 
@@ -47,4 +49,65 @@ public sealed class Texture2D
     }
 
     public void Apply() => version++;
+
+    public byte[] EncodeToPNG()
+    {
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
+    /// <summary>JPEG has no alpha: the colour channels are written as they are.</summary>
+    public byte[] EncodeToJPG(int quality = 75)
+    {
+        using var stream = new MemoryStream();
+        new ImageWriter().WriteJpg(pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, Math.Clamp(quality, 1, 100));
+        return stream.ToArray();
+    }
+
+    /// <summary>Replaces size and pixels with a decoded PNG or JPEG; false (texture unchanged) when the bytes are no image.</summary>
+    public bool LoadImage(byte[] data)
+    {
+        if (data is null || data.Length == 0) return false;
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            return false;
+        }
+        if (image.Width <= 0 || image.Height <= 0) return false;
+        SetPixels(image.Data, image.Width, image.Height);
+        Apply();
+        return true;
+    }
+
+    /// <summary>
+    /// Copies a block of the screen into this texture. Both the source block and the destination corner count
+    /// from the bottom left, as screen points do.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        var screen = ScreenCapture.CaptureScreenshotAsTexture();
+        var sx = (int)source.x;
+        var sy = (int)source.y;
+        var w = (int)source.width;
+        var h = (int)source.height;
+        for (var row = 0; row < h; row++)
+        {
+            var fromY = sy + row;
+            var toY = destY + row;
+            if (fromY < 0 || fromY >= screen.height || toY < 0 || toY >= height) continue;
+            for (var col = 0; col < w; col++)
+            {
+                var fromX = sx + col;
+                var toX = destX + col;
+                if (fromX < 0 || fromX >= screen.width || toX < 0 || toX >= width) continue;
+                Buffer.BlockCopy(screen.pixels, ((screen.height - 1 - fromY) * screen.width + fromX) * 4,
+                    pixels, ((height - 1 - toY) * width + toX) * 4, 4);
+            }
+        }
+    }
 }

@@ -43,6 +43,12 @@ public class TimingTests
             Log.Add(("eof", Time.frameCount, Time.time));
         }
 
+        public IEnumerator Faulty()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine broke");
+        }
+
         protected override void LateUpdate() => Log.Add(("late", Time.frameCount, Time.time));
     }
 
@@ -136,6 +142,18 @@ public class TimingTests
         c.gameObject.SetActive(true);
         host.Run(3f);
         Assert.DoesNotContain(c.Log, l => l.What == "null");
+    }
+
+    [Fact]
+    public void A_throwing_routine_is_logged_and_ends_while_the_object_goes_on()
+    {
+        using var host = new HeadlessHost();
+        var c = new GameObject("worker").AddComponent<Caller>();
+        var routine = c.StartCoroutine(c.Faulty());
+        host.Step(3);
+        Assert.True(routine.isDone);
+        Assert.Contains(host.Errors, e => e.Contains("worker") && e.Contains("routine broke"));
+        Assert.Equal(3, c.Log.Count(l => l.What == "late"));
     }
 
     [Fact]

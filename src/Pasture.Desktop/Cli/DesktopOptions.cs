@@ -1,0 +1,27 @@
+namespace Pasture.Desktop.Cli;
+
+/// <summary>Everything the command line can set, already checked.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public string? DataDir { get; init; }
+
+    /// <summary>"ja", "en" or "zh-TW"; null follows the system's language.</summary>
+    public string? Language { get; init; }
+
+    public string? Region { get; init; }
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+    public AdsMode Ads { get; init; } = AdsMode.Simulated;
+    public string? FontFile { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Script { get; init; }
+    public bool Gallery { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Scripted or counted runs step time by a fixed amount and do not wait for the display.</summary>
+    public bool Automated => Frames is not null || Script is not null;
+}

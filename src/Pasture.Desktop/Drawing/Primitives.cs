@@ -1,0 +1,144 @@
+using System.Numerics;
+using Pasture.Engine.Rendering;
+
+namespace Pasture.Desktop.Drawing;
+
+/// <summary>
+/// Unit primitives as triangle lists with normals, fitting the box from -0.5 to 0.5 on every axis (a recipe's size
+/// scales them). Curved shapes are low-poly on purpose: the look is faceted but soft.
+/// </summary>
+internal static class Primitives
+{
+    private const int Segments = 14;
+    private const int Rings = 8;
+
+    public static IReadOnlyList<(Vector3 Position, Vector3 Normal)> Of(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Box => Box,
+        PrimitiveShape.Sphere => Sphere,
+        PrimitiveShape.Cylinder => Cylinder,
+        PrimitiveShape.Cone => Cone,
+        PrimitiveShape.Capsule => Capsule,
+        _ => Box,
+    };
+
+    private static readonly (Vector3, Vector3)[] Box = BuildBox();
+    private static readonly (Vector3, Vector3)[] Sphere = BuildLathe(SphereProfile(), smooth: true);
+    private static readonly (Vector3, Vector3)[] Cylinder = BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0.5f, 0.5f), (0.5f, 0.5f), (0f, 0.5f)], smooth: false);
+    private static readonly (Vector3, Vector3)[] Cone = BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0f, 0.5f)], smooth: false);
+    private static readonly (Vector3, Vector3)[] Capsule = BuildLathe(CapsuleProfile(), smooth: true);
+
+    private static (Vector3, Vector3)[] BuildBox()
+    {
+        var list = new List<(Vector3, Vector3)>();
+        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var c = n * 0.5f;
+            var p = new[] { c - u * 0.5f - v * 0.5f, c + u * 0.5f - v * 0.5f, c + u * 0.5f + v * 0.5f, c - u * 0.5f + v * 0.5f };
+            AddTriangle(list, p[0], p[1], p[2], n, n, n);
+            AddTriangle(list, p[0], p[2], p[3], n, n, n);
+        }
+        return [.. list];
+    }
+
+    private static (float R, float Y)[] SphereProfile()
+    {
+        var profile = new (float, float)[Rings + 1];
+        for (var i = 0; i <= Rings; i++)
+        {
+            var a = MathF.PI * i / Rings - MathF.PI / 2;
+            profile[i] = (0.5f * MathF.Cos(a), 0.5f * MathF.Sin(a));
+        }
+        profile[0].Item1 = profile[Rings].Item1 = 0;
+        return profile;
+    }
+
+    private static (float R, float Y)[] CapsuleProfile()
+    {
+        // Two hemispheres of radius 0.5 (of the width) joined by a straight part, scaled to the unit height.
+        var half = Rings / 2;
+        var profile = new List<(float, float)>();
+        for (var i = 0; i <= half; i++)
+        {
+            var a = MathF.PI / 2 * i / half - MathF.PI / 2;
+            profile.Add((0.5f * MathF.Cos(a), -0.25f + 0.25f * MathF.Sin(a)));
+        }
+        for (var i = 0; i <= half; i++)
+        {
+            var a = MathF.PI / 2 * i / half;
+            profile.Add((0.5f * MathF.Cos(a), 0.25f + 0.25f * MathF.Sin(a)));
+        }
+        profile[0] = (0, -0.5f);
+        profile[^1] = (0, 0.5f);
+        return [.. profile];
+    }
+
+    /// <summary>Turns a profile (radius, height from bottom to top) around the y axis.</summary>
+    private static (Vector3, Vector3)[] BuildLathe((float R, float Y)[] profile, bool smooth)
+    {
+        var list = new List<(Vector3, Vector3)>();
+        for (var s = 0; s < Segments; s++)
+        {
+            var a0 = MathF.Tau * s / Segments;
+            var a1 = MathF.Tau * (s + 1) / Segments;
+            for (var i = 0; i + 1 < profile.Length; i++)
+            {
+                var (r0, y0) = profile[i];
+                var (r1, y1) = profile[i + 1];
+                if (r0 == r1 && y0 == y1) continue;
+                var p00 = Ring(r0, y0, a0);
+                var p01 = Ring(r0, y0, a1);
+                var p10 = Ring(r1, y1, a0);
+                var p11 = Ring(r1, y1, a1);
+                Vector3 n00, n01, n10, n11;
+                if (smooth)
+                {
+                    n00 = SmoothNormal(r0, y0, a0, profile);
+                    n01 = SmoothNormal(r0, y0, a1, profile);
+                    n10 = SmoothNormal(r1, y1, a0, profile);
+                    n11 = SmoothNormal(r1, y1, a1, profile);
+                }
+                else
+                {
+                    var mid = (a0 + a1) / 2;
+                    var dr = r1 - r0;
+                    var dy = y1 - y0;
+                    var flat = Vector3.Normalize(new Vector3(MathF.Cos(mid) * dy, -dr, MathF.Sin(mid) * dy));
+                    n00 = n01 = n10 = n11 = flat;
+                }
+                if (r0 > 1e-5f) AddTriangle(list, p00, p01, p11, n00, n01, n11);
+                if (r1 > 1e-5f || r0 <= 1e-5f) AddTriangle(list, p00, p11, p10, n00, n11, n10);
+            }
+        }
+        return [.. list];
+    }
+
+    private static Vector3 SmoothNormal(float r, float y, float angle, (float R, float Y)[] profile)
+    {
+        // Sphere: straight out from the centre. Capsule: out from the axis, and from each cap's own centre on
+        // the (squashed) caps.
+        var capsule = profile.Length > Rings + 1;
+        var ny = !capsule ? y : y > 0.25f ? (y - 0.25f) * 4 : y < -0.25f ? (y + 0.25f) * 4 : 0;
+        var n = new Vector3(MathF.Cos(angle) * r, ny, MathF.Sin(angle) * r);
+        return n.LengthSquared() < 1e-10f ? new Vector3(0, y >= 0 ? 1 : -1, 0) : Vector3.Normalize(n);
+    }
+
+    private static Vector3 Ring(float r, float y, float a) => new(MathF.Cos(a) * r, y, MathF.Sin(a) * r);
+
+    /// <summary>Adds a triangle wound clockwise seen from outside, the front face of a left-handed world.</summary>
+    private static void AddTriangle(List<(Vector3, Vector3)> list, Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
+    {
+        var facing = Vector3.Dot(Vector3.Cross(b - a, c - a), na + nb + nc);
+        if (facing > 0)
+        {
+            (b, c) = (c, b);
+            (nb, nc) = (nc, nb);
+        }
+        list.Add((a, na));
+        list.Add((b, nb));
+        list.Add((c, nc));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Pasture.Engine.Core;
+using Pasture.Engine.Rendering;
+using Raylib_cs;
+using GameColor = Pasture.Engine.Core.Color;
+
+namespace Pasture.Desktop.Drawing;
+
+/// <summary>
+/// The 3D pass: the main camera (whose pose the camera brain has already blended), the scene's directional
+/// light, and every visible model renderer merged into the world batch with its animator's motion.
+/// </summary>
+internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
+{
+    public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
+    private readonly Matrix4x4[] _pose = new Matrix4x4[256];
+
+    public void Draw()
+    {
+        var camera = Camera.main;
+        if (camera is null || !camera.isActiveAndEnabled)
+        {
+            Raylib.ClearBackground(TextRenderer(Sky));
+            return;
+        }
+        var clear = camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor with { a = 1 } : Sky;
+        Raylib.ClearBackground(TextRenderer(clear));
+        if (EngineObject.FindObjectOfType<Light>() is { type: LightType.Directional } sun)
+            batch.Light.ToLight = -Vector3.Normalize(new Vector3(sun.transform.forward.X, sun.transform.forward.Y, sun.transform.forward.Z));
+
+        var t = camera.transform;
+        var position = t.position;
+        var view = new Camera3D
+        {
+            Position = Mirror(position),
+            Target = Mirror(position + t.forward),
+            Up = Mirror(t.up),
+            FovY = camera.orthographic ? camera.orthographicSize * 2 : camera.fieldOfView,
+            Projection = camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        Raylib.BeginMode3D(view);
+        batch.Begin();
+        foreach (var renderer in EngineObject.FindObjectsOfType<Renderer>())
+        {
+            if (!renderer.enabled || !renderer.gameObject.activeInHierarchy) continue;
+            if (renderer.GetComponent<MeshFilter>()?.recipe is not { } recipe) continue;
+            var mesh = models.Get(recipe);
+            if (mesh.VertexCount == 0) continue;
+            var world = renderer.transform.localToWorldMatrix;
+            if (!camera.SeesSphere(Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world), (mesh.BoundsMax - mesh.BoundsMin).Length() * renderer.transform.lossyScale.Length())) continue;
+            var tint = renderer.sharedMaterial?.color ?? GameColor.white;
+            Pose.Compute(mesh, MotionOf(renderer.GetComponentInParent<Animator>()), Engine.Timing.Time.time, _pose);
+            batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a));
+        }
+        batch.End();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>The motion the animator's flags call for; running wins over walking.</summary>
+    public static Motion MotionOf(Animator? animator)
+    {
+        if (animator is null) return Motion.Idle;
+        if (animator.GetBool("IsRun")) return Motion.Run;
+        if (animator.GetBool("IsWalk")) return Motion.Walk;
+        if (animator.GetBool("isBarking")) return Motion.Bark;
+        if (animator.GetBool("IsEat")) return Motion.Eat;
+        return animator.GetBool("IsFly") ? Motion.Fly : Motion.Idle;
+    }
+
+    private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    private static Raylib_cs.Color TextRenderer(GameColor c) => Text.TextRenderer.ToRay(c);
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using System.Text;
+using Pasture.Engine.Core;
+using Raylib_cs;
+using GameColor = Pasture.Engine.Core.Color;
+using RayColor = Raylib_cs.Color;
+
+namespace Pasture.Desktop.Text;
+
+/// <summary>
+/// Measures and draws single lines of text from the glyph atlas. Glyphs are rasterized on first use at whole
+/// pixel sizes; a character no face has is drawn as a box.
+/// </summary>
+internal sealed class TextRenderer : IDisposable
+{
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly FontSet _fonts;
+    private readonly Dictionary<int, (int Face, int Glyph)> _lookup = [];
+    private readonly Dictionary<(int Codepoint, int Pixels), PlacedGlyph> _glyphs = [];
+    private readonly HashSet<int> _reportedMissing = [];
+    private readonly List<(Vector2 Pen, PlacedGlyph Glyph)> _line = [];
+    private bool _clearPending;
+
+    public TextRenderer(FontSet fonts, GlyphAtlas atlas)
+    {
+        _fonts = fonts;
+        Atlas = atlas;
+        var primary = fonts.Faces.Count > 0 ? fonts.Faces[0] : null;
+        Ascent = primary?.Ascent ?? 0.8f;
+        Descent = primary?.Descent ?? 0.2f;
+        LineGap = primary?.LineGap ?? 0f;
+    }
+
+    public GlyphAtlas Atlas { get; }
+
+    /// <summary>Metrics of the first face, in ems.</summary>
+    public float Ascent { get; }
+    public float Descent { get; }
+    public float LineGap { get; }
+
+    public float LineHeight(float pixels) => (Ascent + Descent + LineGap) * pixels;
+
+    /// <summary>Call once a frame before drawing: a full atlas is emptied here, never halfway through a frame.</summary>
+    public void BeginFrame()
+    {
+        if (!_clearPending) return;
+        _clearPending = false;
+        _glyphs.Clear();
+        Atlas.Clear();
+        Log.Info("Fonts: the glyph atlas was full and has been emptied");
+    }
+
+    /// <summary>Width in pixels of one line of <paramref name="text"/> at <paramref name="pixels"/> per em.</summary>
+    public float Measure(ReadOnlySpan<char> text, float pixels)
+    {
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes()) width += AdvanceOf(rune.Value, pixels);
+        return width;
+    }
+
+    public float AdvanceOf(int codepoint, float pixels)
+    {
+        if (codepoint == '\n' || codepoint == '\r') return 0;
+        var (face, glyph) = Resolve(codepoint);
+        return face < 0 ? 0.6f * pixels : _fonts.Faces[face].Advance(glyph) * Snap(pixels);
+    }
+
+    /// <summary>
+    /// Draws one line with its top-left corner at <paramref name="topLeft"/> (window pixels, y down). An outline is
+    /// drawn all the way round first so neighbouring glyphs never cover each other's fill.
+    /// </summary>
+    public void DrawLine(string text, Vector2 topLeft, float pixels, GameColor color, GameColor? outline = null, float outlineWidth = 0, bool bold = false)
+    {
+        if (text.Length == 0 || pixels < 1) return;
+        var size = Snap(pixels);
+        var pen = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y + Ascent * size));
+        _line.Clear();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = GlyphFor(rune.Value, size);
+            _line.Add((pen, glyph));
+            pen.X += glyph.Advance;
+        }
+        var texture = Atlas.Texture;
+        if (outline is { } o && outlineWidth > 0)
+        {
+            var tint = ToRay(o);
+            foreach (var dir in OutlineDirections)
+                foreach (var (at, glyph) in _line) Draw(texture, glyph, at + dir * outlineWidth, tint, bold, size);
+        }
+        var fill = ToRay(color);
+        foreach (var (at, glyph) in _line) Draw(texture, glyph, at, fill, bold, size);
+    }
+
+    private static void Draw(Texture2D texture, PlacedGlyph glyph, Vector2 pen, RayColor tint, bool bold, int size)
+    {
+        if (glyph.Missing)
+        {
+            DrawBox(texture, new Rectangle(pen.X + size * 0.08f, pen.Y - size * 0.7f, size * 0.44f, size * 0.7f), tint, Math.Max(1f, size / 14f));
+            return;
+        }
+        if (glyph.Source.Width <= 0) return;
+        var dest = new Rectangle(pen.X + glyph.OffsetX, pen.Y + glyph.OffsetY, glyph.Source.Width, glyph.Source.Height);
+        Raylib.DrawTexturePro(texture, glyph.Source, dest, Vector2.Zero, 0, tint);
+        if (bold)
+        {
+            dest.X += Math.Max(1f, size / 24f);
+            Raylib.DrawTexturePro(texture, glyph.Source, dest, Vector2.Zero, 0, tint);
+        }
+    }
+
+    private static void DrawBox(Texture2D texture, Rectangle r, RayColor tint, float line)
+    {
+        var white = GlyphAtlas.White;
+        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X, r.Y, r.Width, line), Vector2.Zero, 0, tint);
+        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X, r.Y + r.Height - line, r.Width, line), Vector2.Zero, 0, tint);
+        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X, r.Y, line, r.Height), Vector2.Zero, 0, tint);
+        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X + r.Width - line, r.Y, line, r.Height), Vector2.Zero, 0, tint);
+    }
+
+    private PlacedGlyph GlyphFor(int codepoint, int size)
+    {
+        if (_glyphs.TryGetValue((codepoint, size), out var placed)) return placed;
+        var (face, glyph) = Resolve(codepoint);
+        if (face < 0)
+        {
+            placed = new PlacedGlyph(default, 0, 0, 0.6f * size, Missing: !char.IsWhiteSpace((char)Math.Min(codepoint, 0xFFFF)));
+        }
+        else
+        {
+            var font = _fonts.Faces[face];
+            var bitmap = font.Rasterize(glyph, size);
+            var advance = font.Advance(glyph) * size;
+            if (!Atlas.TryAdd(bitmap, out var source))
+            {
+                // Drawn as a box this frame; the next frame starts with an empty atlas.
+                _clearPending = true;
+                return new PlacedGlyph(default, 0, 0, advance, Missing: true);
+            }
+            placed = new PlacedGlyph(source, bitmap.OffsetX, bitmap.OffsetY, advance, Missing: false);
+        }
+        _glyphs[(codepoint, size)] = placed;
+        return placed;
+    }
+
+    private (int Face, int Glyph) Resolve(int codepoint)
+    {
+        if (_lookup.TryGetValue(codepoint, out var found)) return found;
+        found = (-1, 0);
+        for (var i = 0; i < _fonts.Faces.Count; i++)
+        {
+            var g = _fonts.Faces[i].GlyphIndex(codepoint);
+            if (g == 0) continue;
+            found = (i, g);
+            break;
+        }
+        if (found.Item1 < 0 && codepoint > ' ' && _reportedMissing.Count < 20 && _reportedMissing.Add(codepoint))
+            Log.Warning($"Fonts: no face has {new Rune(codepoint)} (U+{codepoint:X4}); it is drawn as a box");
+        _lookup[codepoint] = found;
+        return found;
+    }
+
+    private static int Snap(float pixels) => Math.Max(1, (int)MathF.Round(pixels));
+
+    public static RayColor ToRay(GameColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose() => Atlas.Dispose();
+}

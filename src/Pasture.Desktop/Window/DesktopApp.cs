@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Pasture.Desktop.Cli;
+using Pasture.Desktop.Drawing;
+using Pasture.Desktop.Scripting;
+using Pasture.Desktop.Sound;
+using Pasture.Desktop.Text;
+using Pasture.Engine.Core;
+using Pasture.Engine.Hosting;
+using Pasture.Engine.Platform;
+using Pasture.Engine.Rendering;
+using Raylib_cs;
+
+namespace Pasture.Desktop.Window;
+
+/// <summary>The window and its frame loop: input in, one game frame, drawing, screenshots, sound out.</summary>
+internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOnlyList<ScriptStep>? script)
+{
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Pasture");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Window: could not open a window (is there a display?)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try
+        {
+            return Loop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        var fonts = FontSet.Load(options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture), options.FontFile);
+        var atlas = new GlyphAtlas();
+        atlas.Upload();
+        using var text = new TextRenderer(fonts, atlas);
+        var mixer = new SoundMixer();
+        var commands = new AudioCommandPlayer(mixer);
+        AudioCommandPlayer.OpenQueue();
+        using var audio = new RaylibAudioOutput(mixer) { BeforeMix = commands.DrainQueue };
+        using var frame = new FrameRenderer(text, options.Gallery);
+        var input = new RaylibInput(frame.Overlay) { Enabled = script is null };
+        ScreenCapture.source = new RaylibScreenCapture();
+        using var host = new GameHost(frame, input, audio);
+        var runner = script is null ? null : new ScriptRunner(script, host, options.Script!);
+
+        var stats = new FrameStats();
+        var watch = new Stopwatch();
+        var targetFps = -1;
+        var focused = true;
+        string? f12Shot = null;
+        for (var frameNumber = 1; ; frameNumber++)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            var wantFps = options.Automated ? 0 : Math.Max(1, Application.targetFrameRate);
+            if (wantFps != targetFps) Raylib.SetTargetFPS(targetFps = wantFps);
+            if (!options.Automated && Raylib.IsWindowFocused() != focused) host.SetFocus(focused = !focused);
+            if (Raylib.IsWindowResized() || Raylib.GetScreenWidth() != Screen.width || Raylib.GetScreenHeight() != Screen.height)
+                Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+
+            var dt = options.Automated ? 1f / Math.Max(1, Application.targetFrameRate) : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            watch.Restart();
+            try
+            {
+                runner?.BeforeFrame(dt);
+            }
+            catch (ScriptError e)
+            {
+                Log.Error($"Script: {e.Message}");
+                return 1;
+            }
+            if (runner is { QuitRequested: true }) break;
+
+            Raylib.BeginDrawing();
+            host.Frame(dt);
+            var shot = runner?.PendingScreenshot ?? f12Shot;
+            var last = options.Frames is { } n && frameNumber >= n;
+            if (last && options.Screenshot is not null) shot = options.Screenshot;
+            var work = watch.Elapsed.TotalMilliseconds;
+            var written = shot is null || ScreenshotWriter.Write(shot);
+            f12Shot = null;
+            Raylib.EndDrawing();
+            stats.Add(work, watch.Elapsed.TotalMilliseconds);
+
+            if (!written && last) return 1;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) f12Shot = ScreenshotWriter.NextInDataFolder(dataDir);
+            if (last || host.QuitRequested) break;
+        }
+        host.Quit();
+        Log.Info(stats.Summary());
+        return 0;
+    }
+}

@@ -1,0 +1,39 @@
+using Pasture.Engine.Core;
+using Raylib_cs;
+
+namespace Pasture.Desktop.Window;
+
+/// <summary>Writes what has been drawn this frame to a PNG, whole (temporary file, then rename).</summary>
+internal static class ScreenshotWriter
+{
+    /// <summary>Call after the frame is drawn and before it is shown.</summary>
+    public static bool Write(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = Path.Combine(dir ?? ".", $".{Path.GetFileNameWithoutExtension(full)}.{Environment.ProcessId}.tmp.png");
+        // Quads still waiting in the batch are not in the frame buffer yet.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, temp))
+            {
+                Log.Error($"Screenshot: could not write {full}");
+                return false;
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        File.Move(temp, full, overwrite: true);
+        Log.Info($"Screenshot: {full}");
+        return true;
+    }
+
+    /// <summary>A fresh name in the data folder for a screenshot taken with F12.</summary>
+    public static string NextInDataFolder(string dataDir) =>
+        Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+}

@@ -1,0 +1,10 @@
+namespace Pasture.Engine.Audio.Synth;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

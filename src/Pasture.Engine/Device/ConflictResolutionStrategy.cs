@@ -1,0 +1,10 @@
+namespace Pasture.Engine.Device;
+
+/// <summary>Which version wins when the cloud holds two versions of a saved game.</summary>
+public enum ConflictResolutionStrategy
+{
+    UseLongestPlaytime,
+    UseMostRecentlySaved,
+    UseOriginal,
+    UseUnmerged,
+}

@@ -1,0 +1,9 @@
+namespace Pasture.Engine.Physics;
+
+/// <summary>Whether a cast or overlap query sees trigger colliders.</summary>
+public enum QueryTriggerInteraction
+{
+    UseGlobal = 0,
+    Ignore = 1,
+    Collide = 2,
+}

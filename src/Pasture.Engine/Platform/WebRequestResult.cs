@@ -1,0 +1,10 @@
+namespace Pasture.Engine.Platform;
+
+public enum WebRequestResult
+{
+    InProgress,
+    Success,
+    ConnectionError,
+    ProtocolError,
+    DataProcessingError,
+}

@@ -1,0 +1,3 @@
+namespace Pasture.Engine.Rendering;
+
+public sealed record AnimatorControllerParameter(string name, AnimatorControllerParameterType type);

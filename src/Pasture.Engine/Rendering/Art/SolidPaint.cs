@@ -1,0 +1,11 @@
+using System.Numerics;
+using Pasture.Engine.Core;
+
+namespace Pasture.Engine.Rendering.Art;
+
+public sealed class SolidPaint(Color color) : Paint
+{
+    public Color color { get; } = color;
+
+    public override Color At(Vector2 p) => color;
+}

@@ -1,0 +1,47 @@
+using Pasture.Engine.Core;
+using Pasture.Engine.Timing;
+
+namespace Pasture.Engine.Rendering;
+
+/// <summary>
+/// An effect the desktop draws by <see cref="kind"/> ("sparkle", "confetti", "smoke", "hearts", ...) around the
+/// object while it plays. One that does not loop stops after <see cref="duration"/> seconds of game time.
+/// </summary>
+public sealed class ParticleEffect : Behaviour
+{
+    public string kind { get; set; } = "sparkle";
+    public float duration { get; set; } = 1f;
+    public bool loop { get; set; }
+    public bool playOnAwake { get; set; } = true;
+    public Color color { get; set; } = Color.white;
+    public float size { get; set; } = 1f;
+    public int count { get; set; } = 24;
+
+    public bool isPlaying { get; private set; }
+    public bool isStopped => !isPlaying;
+
+    /// <summary>Seconds since the effect started.</summary>
+    public float time { get; private set; }
+
+    public void Play()
+    {
+        isPlaying = true;
+        time = 0f;
+    }
+
+    public void Stop() => isPlaying = false;
+
+    protected override void OnEnable()
+    {
+        if (playOnAwake) Play();
+    }
+
+    protected override void OnDisable() => isPlaying = false;
+
+    protected override void Update()
+    {
+        if (!isPlaying) return;
+        time += Time.deltaTime;
+        if (!loop && time >= duration - AnimationState.TimeSlack) isPlaying = false;
+    }
+}

@@ -1,0 +1,17 @@
+using Pasture.Content.Sprites;
+using Pasture.Engine.Rendering.Art;
+
+namespace Pasture.Content;
+
+/// <summary>Every sprite of the shared atlas, gathered from the small recipe groups.</summary>
+public static class SpriteRecipes
+{
+    public static IReadOnlyList<SpriteRecipe> All() =>
+    [
+        .. PanelSprites.All(),
+        .. ButtonSprites.All(),
+        .. HudSprites.All(),
+        .. ControlSprites.All(),
+        .. IconSprites.All(),
+    ];
+}

@@ -1,0 +1,57 @@
+using Pasture.Desktop.Cli;
+
+namespace Pasture.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--window 540", "WIDTHxHEIGHT")]
+    [InlineData("--window 50x960", "from 100 to 8192")]
+    [InlineData("--lang fr", "--lang must be ja, en or zh-TW")]
+    [InlineData("--ads sometimes", "--ads must be simulated, instant or none")]
+    [InlineData("--frames 0", "--frames must be a whole number above 0")]
+    [InlineData("--frames 2.5", "--frames must be a whole number above 0")]
+    [InlineData("--region C1", "--region must be a two- or three-letter code")]
+    [InlineData("--font /no/such/font.ttf", "--font: no such file")]
+    [InlineData("--script /no/such/script.txt", "--script: no such file")]
+    [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--lang --gallery", "--lang needs a value")]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    public void Bad_command_lines_say_what_is_wrong(string line, string expected)
+    {
+        var error = Assert.Throws<OptionError>(() => OptionParser.Parse(line.Split(' ')));
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_options()
+    {
+        using var dir = new TempDir();
+        var script = dir.Write("s.txt", "quit\n");
+        var font = dir.Write("f.ttf", "");
+        var o = OptionParser.Parse(["--data-dir", dir.Path, "--lang", "ZH-tw", "--region", "cn", "--window", "720x1280", "--ads", "instant",
+            "--font", font, "--frames", "12", "--screenshot", "a.png", "--script", script, "--gallery"]);
+        Assert.Equal(new DesktopOptions
+        {
+            DataDir = dir.Path, Language = "zh-TW", Region = "CN", WindowWidth = 720, WindowHeight = 1280, Ads = AdsMode.Instant,
+            FontFile = font, Frames = 12, Screenshot = "a.png", Script = script, Gallery = true,
+        }, o);
+        Assert.Equal(new DesktopOptions(), OptionParser.Parse([]));
+    }
+
+    [Fact]
+    public void The_executable_exits_with_2_and_the_reason_on_a_bad_option_and_0_on_help()
+    {
+        var bad = PastureProcess.Run(["--lang", "fr"], window: false);
+        Assert.Equal(2, bad.ExitCode);
+        Assert.Contains("pasture: --lang must be ja, en or zh-TW, not 'fr'", bad.Errors, StringComparison.Ordinal);
+        Assert.Contains("Try 'pasture --help'", bad.Errors, StringComparison.Ordinal);
+
+        var help = PastureProcess.Run(["--help"], window: false);
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--gallery", help.Output, StringComparison.Ordinal);
+        Assert.Contains("--script FILE", help.Output, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Pasture.Desktop.Tests;
+
+/// <summary>Runs the built <c>pasture</c> beside this test assembly, under Xvfb when there is no display.</summary>
+internal static class PastureProcess
+{
+    private static readonly string Dll = Path.Combine(AppContext.BaseDirectory, "pasture.dll");
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Why a window cannot be opened here, or null when it can.</summary>
+    public static string? WindowUnavailableReason()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        return FindXvfbRun() is null ? "no DISPLAY and no xvfb-run on this machine" : null;
+    }
+
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60)
+    {
+        ProcessStartInfo info;
+        if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            var xvfb = FindXvfbRun() ?? throw new InvalidOperationException("no DISPLAY and no xvfb-run: install xvfb (CI needs it)");
+            info = new ProcessStartInfo(xvfb);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet", Dll }) info.ArgumentList.Add(a);
+        }
+        else
+        {
+            info = new ProcessStartInfo("dotnet");
+            info.ArgumentList.Add(Dll);
+        }
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"pasture did not finish within {timeoutSeconds} s: {string.Join(' ', args)}");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? FindXvfbRun() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, "xvfb-run"))
+            .FirstOrDefault(File.Exists);
+}

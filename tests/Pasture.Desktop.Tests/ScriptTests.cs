@@ -1,0 +1,76 @@
+using Pasture.Desktop.Scripting;
+using Pasture.Engine.Hosting;
+using Pasture.Engine.Platform;
+
+namespace Pasture.Desktop.Tests;
+
+public class ScriptTests
+{
+    [Theory]
+    [InlineData("jump 3", "s.txt:2: unknown step 'jump'")]
+    [InlineData("wait soon", "s.txt:2: 'soon' is not a number of seconds")]
+    [InlineData("wait -1", "s.txt:2: '-1' is not a number of seconds")]
+    [InlineData("key Banana", "s.txt:2: unknown key 'Banana'")]
+    [InlineData("key 27", "s.txt:2: unknown key '27'")]
+    [InlineData("focus maybe", "s.txt:2: focus must be lost or gained")]
+    [InlineData("click", "s.txt:2: 'click' needs an object path")]
+    [InlineData("quit now", "s.txt:2: quit takes nothing after it")]
+    public void A_bad_line_is_named_with_its_number(string line, string expected)
+    {
+        var error = Assert.Throws<ScriptError>(() => ScriptParser.Parse(["# first line is a comment", line], "s.txt"));
+        Assert.Equal(expected, error.Message[..Math.Min(error.Message.Length, expected.Length)]);
+    }
+
+    [Fact]
+    public void Steps_are_read_in_order_skipping_comments_and_blank_lines()
+    {
+        var steps = ScriptParser.Parse(["# tap twice", "", "wait 0.5", "click Canvas/TapButton", "key escape", "focus lost", "  focus gained  ", "screenshot out/a.png", "quit"], "s.txt");
+        Assert.Equal<ScriptStep>(
+        [
+            new WaitStep(3, 0.5f), new ClickStep(4, "Canvas/TapButton"), new KeyStep(5, KeyCode.Escape), new FocusStep(6, false),
+            new FocusStep(7, true), new ScreenshotStep(8, "out/a.png"), new QuitStep(9),
+        ], steps);
+    }
+
+    [Fact]
+    public void A_wait_lets_its_time_pass_before_the_next_step_and_a_key_is_held_for_one_frame()
+    {
+        using var host = new HeadlessHost();
+        var runner = new ScriptRunner(ScriptParser.Parse(["wait 0.5", "key Escape", "focus lost", "quit"], "s.txt"), host, "s.txt");
+        var downFrames = new List<int>();
+        var upFrames = new List<int>();
+        for (var frame = 1; frame <= 40 && !runner.QuitRequested; frame++)
+        {
+            runner.BeforeFrame(host.FrameDelta);
+            host.Step();
+            if (Input.GetKeyDown(KeyCode.Escape)) downFrames.Add(frame);
+            if (Input.GetKeyUp(KeyCode.Escape)) upFrames.Add(frame);
+        }
+        // 0.5 s at 60 frames a second is 30 frames of waiting.
+        Assert.Equal([31], downFrames);
+        Assert.Equal([32], upFrames);
+        Assert.False(Application.isFocused);
+        Assert.True(runner.QuitRequested);
+        Assert.True(runner.Finished);
+    }
+
+    [Fact]
+    public void The_executable_rejects_a_script_with_an_unknown_step_before_opening_a_window()
+    {
+        using var dir = new TempDir();
+        var script = dir.Write("script.txt", "# warm up\nwait 1\njump over the fence\nquit\n");
+        var result = PastureProcess.Run(["--script", script, "--data-dir", dir.Path], window: false);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains($"{script}:3: unknown step 'jump'", result.Errors, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_click_on_a_missing_object_stops_the_run_and_names_the_line()
+    {
+        using var dir = new TempDir();
+        var script = dir.Write("script.txt", "wait 0.1\nclick Canvas/NoSuchButton\nquit\n");
+        var result = PastureProcess.Run(["--script", script, "--data-dir", dir.Path], window: true);
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains($"{script}:2: no active object 'Canvas/NoSuchButton'", result.Errors, StringComparison.Ordinal);
+    }
+}
