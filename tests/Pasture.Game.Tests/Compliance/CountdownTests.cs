@@ -10,7 +10,7 @@ namespace Pasture.Game.Tests.Compliance;
 public sealed class CountdownTests : IDisposable
 {
     // A frame of 1/64 s is exact in binary, so 64 frames are exactly one timer interval.
-    private readonly HeadlessHost _host = new(frameDelta: 1f / 64);
+    private readonly HeadlessHost _host = new(frameDelta: 1f / 64, region: "CN");
     private readonly KitHarness _kit;
 
     public CountdownTests()

@@ -3,6 +3,7 @@ using Pasture.Compliance.Services;
 using Pasture.Compliance.Utils;
 using Pasture.Compliance.View;
 using Pasture.Engine.Core;
+using Pasture.Engine.Device;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
 using static Pasture.Game.Tests.Compliance.ComplianceTestKit;
@@ -13,7 +14,7 @@ public sealed class KitFlowTests : IDisposable
 {
     private const string Friday = "2026-06-05T20:50:00";
     private const string Wednesday = "2026-06-03T20:30:00";
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host = new(region: "CN");
     private readonly KitHarness _kit;
     private RunningDevServer? _server;
 
@@ -191,7 +192,7 @@ public sealed class KitFlowTests : IDisposable
     [Fact]
     public void Overseas_players_skip_everything()
     {
-        RegionDection.LocaleSource = () => "US";
+        Devices.RegionCode = "US";
         _kit.InitAndLogin();
 
         var login = Assert.Single(_kit.Logins);
@@ -222,8 +223,8 @@ public sealed class KitFlowTests : IDisposable
     [Fact]
     public void A_region_plugin_failure_leaves_init_and_the_kit_uninitialised()
     {
-        RegionDection.LocaleSource = () => throw new InvalidOperationException("plugin missing");
-        Assert.Throws<InvalidOperationException>(() => RazaVeviziradUvu.init("b", _kit));
+        JavaBridge.Unregister(RegionDection.PluginClass);
+        Assert.Throws<AndroidJavaException>(() => RazaVeviziradUvu.init("b", _kit));
         Assert.False(RazaVeviziradUvu.isinitialized);
     }
 

@@ -3,6 +3,7 @@ using System.Text;
 using Pasture.Compliance.Entity;
 using Pasture.Compliance.Json;
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
 using Pasture.Engine.Timing;
 
 namespace Pasture.Compliance.Services;
@@ -16,7 +17,7 @@ public static class HttpService
     private const string EndpointPath = "/api/fcm/";
     private const string DataError = "服务器数据错误";
     private const string NetworkError = "网络错误， 暂时无法访问";
-    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(3);
+    private const int RequestTimeoutSeconds = 3;
 
     private static readonly string[] MessageKeys =
     [
@@ -128,22 +129,29 @@ public static class HttpService
     internal static void processUrlPost(string requestUrl, string postStr, Action<Dictionary<string, string>> onSuccess, Action<Dictionary<string, string>> onFail)
     {
         var url = (requestUrl ?? "").Replace("\n", "", StringComparison.Ordinal).Trim();
-        FormPost.Send(url, getRequestData(postStr), RequestTimeout, answer =>
+        var request = WebRequest.Post(url, getRequestData(postStr));
+        request.timeout = RequestTimeoutSeconds;
+        request.Send(done =>
         {
-            var code = answer.status.ToString(CultureInfo.InvariantCulture);
+            var status = done.result == WebRequestResult.ConnectionError ? 0 : done.responseCode;
+            var code = status.ToString(CultureInfo.InvariantCulture);
             try
             {
-                if (answer.ok)
+                if (done.result == WebRequestResult.Success)
                 {
-                    onSuccess(new Dictionary<string, string> { ["result"] = answer.body, ["code"] = code });
+                    onSuccess(new Dictionary<string, string> { ["result"] = done.text, ["code"] = code });
                     return;
                 }
-                var text = string.Format(CultureInfo.InvariantCulture, answer.status != 0 ? "post方式请求失败, 错误http代码 {0}" : "服务器无响应 ,错误http代码 {0}", answer.status);
+                var text = string.Format(CultureInfo.InvariantCulture, status != 0 ? "post方式请求失败, 错误http代码 {0}" : "服务器无响应 ,错误http代码 {0}", status);
                 onFail(new Dictionary<string, string> { ["result"] = text, ["code"] = code });
             }
             catch (Exception e)
             {
                 Log.Exception(e, "[HttpService] request ended by an error");
+            }
+            finally
+            {
+                done.Dispose();
             }
         });
     }
