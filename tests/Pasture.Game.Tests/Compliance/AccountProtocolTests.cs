@@ -203,4 +203,13 @@ public sealed class AccountProtocolTests : IDisposable
         Login(token, messages);
         Assert.Equal("还剩#分钟#", messages["strictRemainMessage"]);
     }
+
+    [Fact]
+    public void A_server_slower_than_three_seconds_counts_as_no_answer()
+    {
+        using var server = new CannedServer { Body = Base64("{}"), Delay = TimeSpan.FromSeconds(20) };
+        UseHost(server.Host);
+        Assert.Equal("网络错误， 暂时无法访问", Login("t").fail);
+        Assert.Contains("[Register Error] 服务器无响应 ,错误http代码 0", _host.Errors);
+    }
 }

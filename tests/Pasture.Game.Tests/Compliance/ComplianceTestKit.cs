@@ -107,6 +107,7 @@ internal sealed class CannedServer : IDisposable
             var form = await context.Request.ReadFormAsync();
             LastParams = form["params"].ToString();
             LastContentType = context.Request.ContentType;
+            if (Delay > TimeSpan.Zero) await Task.Delay(Delay, context.RequestAborted);
             context.Response.StatusCode = Status;
             await context.Response.WriteAsync(Body);
         });
@@ -116,6 +117,7 @@ internal sealed class CannedServer : IDisposable
 
     public string Host { get; }
     public int Status { get; set; } = 200;
+    public TimeSpan Delay { get; set; }
     public string Body { get; set; } = "";
     public string? LastParams { get; private set; }
     public string? LastContentType { get; private set; }

@@ -279,4 +279,14 @@ public sealed class KitFlowTests : IDisposable
         Assert.Equal("账户信息查询失败， 无法进行支付", fail);
         Assert.Equal(["账户信息查询失败， 无法进行支付"], _kit.Toasts);
     }
+
+    [Fact]
+    public void The_demo_entry_logs_in_like_the_game_and_quits_through_the_application()
+    {
+        StartServer();
+        ComplianceDemo.Start();
+        Assert.Equal(e_DialogType.REAL_NAME_REGISTER, _kit.Limit.dialogType);
+        _kit.Press(_kit.Limit.bt_tip_quit);
+        Assert.True(Pasture.Engine.Platform.Application.QuitRequested);
+    }
 }
