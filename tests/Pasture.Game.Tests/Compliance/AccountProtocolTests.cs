@@ -65,6 +65,7 @@ public sealed class AccountProtocolTests : IDisposable
         var file = File.ReadAllText(server.Options.AccountsFile);
         Assert.DoesNotContain("张三", file, StringComparison.Ordinal);
         Assert.DoesNotContain(IdNumber(birth), file, StringComparison.Ordinal);
+        Assert.DoesNotContain(registered.token!, file, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -211,5 +212,22 @@ public sealed class AccountProtocolTests : IDisposable
         UseHost(server.Host);
         Assert.Equal("网络错误， 暂时无法访问", Login("t").fail);
         Assert.Contains("[Register Error] 服务器无响应 ,错误http代码 0", _host.Errors);
+    }
+
+    [Fact]
+    public void Accounts_survive_a_server_restart()
+    {
+        var file = Path.Combine(_host.DataDir, "server", "accounts.json");
+        string token;
+        using (var first = new RunningDevServer(o => o.AccountsFile = file))
+        {
+            UseHost(first.Host);
+            token = Register("张三", IdNumber("20140101")).token!;
+        }
+        using var second = new RunningDevServer(o => o.AccountsFile = file);
+        UseHost(second.Host);
+        var (answer, _) = Login(token);
+        Assert.Equal((true, 2), (answer!.isok, answer.accountType));
+        Assert.False(File.Exists(file + ".tmp"));
     }
 }

@@ -1,8 +1,13 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Pasture.DevServer.Fcm;
 
-/// <summary>Accounts in one JSON file, loaded at start and written whole (temporary file, then rename) on every change.</summary>
+/// <summary>
+/// Accounts in one JSON file, loaded at start and written whole (temporary file, then rename) on every
+/// change. Tokens are kept only as hashes, so the file alone does not let anyone log in.
+/// </summary>
 public sealed class AccountStore
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
@@ -15,19 +20,21 @@ public sealed class AccountStore
         _path = path;
         if (!File.Exists(path)) return;
         var stored = JsonSerializer.Deserialize<List<Account>>(File.ReadAllText(path), Json) ?? [];
-        foreach (var a in stored) _accounts[a.Token] = a;
+        foreach (var a in stored) _accounts[a.TokenHash] = a;
     }
 
     public Account? Find(string token)
     {
-        lock (_gate) return _accounts.TryGetValue(token, out var a) ? a : null;
+        lock (_gate) return _accounts.TryGetValue(HashOf(token), out var a) ? a : null;
     }
 
-    public void Add(Account account)
+    /// <summary>Stores a new account under <paramref name="token"/>.</summary>
+    public void Add(string token, Account account)
     {
+        account.TokenHash = HashOf(token);
         lock (_gate)
         {
-            _accounts[account.Token] = account;
+            _accounts[account.TokenHash] = account;
             Write();
         }
     }
@@ -42,6 +49,8 @@ public sealed class AccountStore
             return result;
         }
     }
+
+    public static string HashOf(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
     private void Write()
     {

@@ -45,11 +45,12 @@ public sealed class FcmModule(DevServerOptions options) : IEndpointModule
         var today = Today();
         if (!IdentityCheck.IsValidName(Text(request, "realName"))) return Refused("姓名无效");
         if (IdentityCheck.BirthDateOf(Text(request, "cardNo"), today) is not { } birth) return Refused("身份证号码无效");
-        var account = new Account { Token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), BirthDate = birth };
-        _store.Add(account);
+        var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var account = new Account { BirthDate = birth };
+        _store.Add(token, account);
         var answer = LoginAnswer(account);
         answer["msg"] = "";
-        answer["token"] = account.Token;
+        answer["token"] = token;
         _log.LogInformation("register: new account of type {Type}", answer["accountType"]);
         return WithMessages(answer);
     }
