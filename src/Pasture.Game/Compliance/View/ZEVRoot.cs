@@ -94,7 +94,7 @@ public sealed class ZEVRoot : Behaviour
         if (root == null || root!.m_LayerDialogView is null) return;
         var any = root.m_LayerDialogView.EnumerateChildren()
             .Select(t => t.gameObject.GetComponent<BaseDialog>())
-            .Any(d => d != null && d!.gameObject.activeSelf && !d.IsDismissing);
+            .Any(d => d != null && !d!.IsDismissing);
         if (any) root.ShadowOn();
         else root.ShadowOff();
     }
