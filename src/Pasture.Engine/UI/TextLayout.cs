@@ -147,4 +147,7 @@ public static class TextLayout
         foreach (var l in lines) w = MathF.Max(w, l.width);
         return w;
     }
+
+    [StaticReset]
+    internal static void Reset() => _measurer = ApproximateTextMeasurer.Instance;
 }
