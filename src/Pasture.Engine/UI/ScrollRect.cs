@@ -207,7 +207,8 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         ArgumentNullException.ThrowIfNull(eventData);
         if (eventData.button != PointerButton.Left || content == null || !isActiveAndEnabled) return;
         UpdateBounds();
-        viewport.ScreenPointToLocal(eventData.position, out _pointerStartLocal);
+        // From the press point, so the content stays under the finger once the drag threshold is passed.
+        viewport.ScreenPointToLocal(eventData.pressPosition, out _pointerStartLocal);
         _contentStart = content.anchoredPosition;
         _velocity = Vector2.Zero;
         _dragging = true;

@@ -92,7 +92,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     {
         ArgumentNullException.ThrowIfNull(eventData);
         if (!IsInteractable()) return;
-        Track.ScreenPointToLocal(eventData.position, out _dragStartLocal);
+        Track.ScreenPointToLocal(eventData.pressPosition, out _dragStartLocal);
         _dragStartValue = _value;
     }
 
