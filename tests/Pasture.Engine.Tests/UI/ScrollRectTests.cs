@@ -138,4 +138,23 @@ public class ScrollRectTests
         host.ClickAt(PointerRouter.ScreenCenterOf(content.Find("Row10")!.gameObject));
         Assert.Empty(clicks);
     }
+
+    [Fact]
+    public void Layout_pass_and_routing_allocate_nothing_in_steady_state()
+    {
+        using var host = new HeadlessHost();
+        BuildList();
+        Input.FeedPointer(Center);
+        host.Step(3);
+        UIDrawList.Build();
+        PointerRouter.Process();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            UIDrawList.Build();
+            PointerRouter.Process();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
