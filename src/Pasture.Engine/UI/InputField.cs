@@ -64,6 +64,23 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler
     /// <summary>The string the text component shows.</summary>
     public string displayText => contentType == ContentType.Password ? new string(asteriskChar, _text.Length) : _text;
 
+    /// <summary>
+    /// Where to draw the caret, in the text component's local units: x of the caret and the top of its line.
+    /// </summary>
+    public System.Numerics.Vector2 GetCaretLocalPosition()
+    {
+        if (textComponent == null) return System.Numerics.Vector2.Zero;
+        var shown = textComponent.text;
+        var lines = textComponent.lines;
+        var index = Math.Clamp(_caret, 0, shown.Length);
+        var line = 0;
+        while (line + 1 < lines.Count && lines[line + 1].start <= index) line++;
+        var origin = textComponent.GetLineOrigin(line);
+        var start = lines.Count == 0 ? 0 : lines[line].start;
+        var width = TextLayout.MeasureWidth(shown, start, Math.Max(0, index - start), textComponent.resolvedFontSize, textComponent.fontStyle);
+        return new System.Numerics.Vector2(origin.X + width, origin.Y);
+    }
+
     public void SetTextWithoutNotify(string value) => SetText(value ?? "", false);
 
     public void ActivateInputField() => EventSystem.current.SetSelectedGameObject(gameObject);
@@ -164,10 +181,12 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler
         _edit.Clear().Append(_text);
         var caret = Math.Clamp(_caret, 0, _edit.Length);
         var typed = Input.inputString;
+        var backspaceTyped = false;
         foreach (var c in typed)
         {
             if (c == '\b')
             {
+                backspaceTyped = true;
                 changed |= DeleteBack(ref caret);
                 continue;
             }
@@ -187,7 +206,8 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler
             _edit.Insert(caret++, c);
             changed = true;
         }
-        if (Input.GetKeyDown(KeyCode.Backspace)) changed |= DeleteBack(ref caret);
+        // Hosts that also send the key as a typed "\b" (key repeat) must not delete twice.
+        if (Input.GetKeyDown(KeyCode.Backspace) && !backspaceTyped) changed |= DeleteBack(ref caret);
         if (Input.GetKeyDown(KeyCode.Delete) && caret < _edit.Length && !readOnly)
         {
             var n = char.IsHighSurrogate(_edit[caret]) && caret + 1 < _edit.Length ? 2 : 1;

@@ -57,9 +57,13 @@ public class InputFieldTests
     {
         using var host = new HeadlessHost();
         var field = BuildField(UiKit.Canvas());
+        field.textComponent!.alignment = TextAnchor.UpperLeft;
+        field.textComponent.fontSize = 20;
         host.Click("Canvas/Name");
         host.TypeText("abc");
         host.KeyDown(KeyCode.LeftArrow);
+        // Caret after "ab" in a 400-wide field: 2 Latin advances of 11 from the left edge.
+        Assert.Equal(new Vector2(-200 + 22, 40), field.GetCaretLocalPosition());
         host.KeyDown(KeyCode.LeftArrow);
         host.KeyDown(KeyCode.Delete);
         Assert.Equal("ac", field.text);
@@ -71,6 +75,12 @@ public class InputFieldTests
         host.KeyDown(KeyCode.End);
         host.TypeText("!");
         Assert.Equal("aXc!", field.text);
+
+        // A host that sends the key and a typed "\b" in the same frame deletes one character.
+        Input.FeedText("\b");
+        Input.FeedKey(KeyCode.Backspace, true);
+        host.Step();
+        Assert.Equal("aXc", field.text);
     }
 
     [Theory]
