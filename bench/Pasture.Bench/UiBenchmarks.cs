@@ -51,7 +51,7 @@ public class UiBenchmarks
         group.childControlHeight = false;
         group.childForceExpandHeight = false;
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        for (var i = 0; i < 45; i++)
+        for (var i = 0; i < 49; i++)
         {
             var row = Rect("Row" + i, content, Vector2.Zero, new Vector2(0, 120));
             row.gameObject.AddComponent<Image>();
