@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pasture.Engine.UI;
 
 public enum ImageType
@@ -21,6 +23,14 @@ public class Image : Graphic
     private float _fillAmount = 1f;
 
     public Sprite? sprite { get; set; }
+
+    /// <summary>Alias kept for code that swaps sprites through the override slot.</summary>
+    public Sprite? overrideSprite
+    {
+        get => sprite;
+        set => sprite = value;
+    }
+
     public ImageType type { get; set; } = ImageType.Simple;
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
@@ -28,11 +38,23 @@ public class Image : Graphic
     public int fillOrigin { get; set; }
 
     public bool fillClockwise { get; set; } = true;
+    public bool fillCenter { get; set; } = true;
     public bool preserveAspect { get; set; }
 
     public float fillAmount
     {
         get => _fillAmount;
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The sprite's size in canvas units (its pixels at 100 pixels per unit count one unit each).</summary>
+    public Vector2 nativeSize => sprite is null ? Vector2.Zero : sprite.rect.size * (100f / sprite.pixelsPerUnit);
+
+    public void SetNativeSize()
+    {
+        if (sprite is null) return;
+        var rt = rectTransform;
+        rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, nativeSize.X);
+        rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, nativeSize.Y);
     }
 }

@@ -10,4 +10,11 @@ public class RawImage : Graphic
 
     /// <summary>Normalised region of the texture to show.</summary>
     public Rect uvRect { get; set; } = new(0, 0, 1, 1);
+
+    public void SetNativeSize()
+    {
+        if (texture is null) return;
+        rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, texture.width * uvRect.width);
+        rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, texture.height * uvRect.height);
+    }
 }

@@ -1,0 +1,6 @@
+namespace Pasture.Engine.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pasture.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pasture.Engine.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pasture.Engine.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

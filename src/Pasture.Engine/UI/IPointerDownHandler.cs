@@ -1,0 +1,6 @@
+namespace Pasture.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pasture.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

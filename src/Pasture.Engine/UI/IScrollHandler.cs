@@ -1,0 +1,6 @@
+namespace Pasture.Engine.UI;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Pasture.Engine.UI;
+
+public enum RenderMode
+{
+    /// <summary>Drawn over everything, in screen pixels.</summary>
+    ScreenSpaceOverlay,
+}

@@ -1,0 +1,7 @@
+namespace Pasture.Engine.UI;
+
+public enum SelectionTransition
+{
+    None,
+    ColorTint,
+}
