@@ -57,16 +57,21 @@ internal sealed class KitHarness : IAntiAddictionCallback
 
     public string PopupText => ZEVRoot.GetInstance().m_PopCountTimeTipView!.m_title!.text;
 
-    /// <summary>Clicks a view object and lets the frame run.</summary>
+    /// <summary>Clicks a view object through the pointer, as a player would.</summary>
     public void Press(GameObject? target)
     {
         Assert.NotNull(target);
         Assert.True(target!.activeInHierarchy, target.name + " is not shown");
-        target.GetComponent<ViewClickListener>()!.FireClick();
-        _host.Step();
+        _host.Click(target.transform.HierarchyPath);
     }
 
-    public static void Type(GameObject? field, string text) => field!.GetComponentInChildren<Text>(true)!.text = text;
+    /// <summary>Focuses a form field with a click and types into it.</summary>
+    public void Type(GameObject? field, string text)
+    {
+        Press(field);
+        _host.TypeText(text);
+        Assert.Equal(text, field!.GetComponent<InputField>()!.text);
+    }
 
     public void Register(string name, string id)
     {

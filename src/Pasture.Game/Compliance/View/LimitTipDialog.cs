@@ -119,6 +119,16 @@ public sealed class LimitTipDialog : BaseDialog
         ll_auth_switch?.SetActive(authSwitch);
         ll_bubble_popup?.SetActive(false);
         forceQuitOnDismiss = forceQuit;
+        PlaceButtons(showConfirm && showQuit);
+    }
+
+    /// <summary>Two buttons sit side by side, a single one in the middle.</summary>
+    private void PlaceButtons(bool both)
+    {
+        if (bt_tip_confirm?.transform is RectTransform confirm)
+            confirm.anchoredPosition = confirm.anchoredPosition with { X = both ? -140 : 0 };
+        if (bt_tip_quit?.transform is RectTransform quit)
+            quit.anchoredPosition = quit.anchoredPosition with { X = both ? 140 : 0 };
     }
 
     public bool isForceShow() => dialogType is not (e_DialogType.DEFAULT or e_DialogType.PAYMENT_LIMIT);

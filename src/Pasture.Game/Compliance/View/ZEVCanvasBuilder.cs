@@ -32,6 +32,9 @@ internal static class ZEVCanvasBuilder
     {
         var canvas = GameObject.CreateUI(ZEVRoot.CanvasResource);
         ((RectTransform)canvas.transform).sizeDelta = new Vector2(720, 1280);
+        // Above every game canvas: the kit's dialogs cover the game.
+        canvas.AddComponent<Canvas>().sortingOrder = 1000;
+        canvas.AddComponent<CanvasScaler>();
         var root = canvas.AddComponent<ZEVRoot>();
 
         var shadow = Stretch("ShadowLayer", canvas.transform);
@@ -47,6 +50,7 @@ internal static class ZEVCanvasBuilder
         var toasts = Stretch("LayerToast", canvas.transform);
 
         var popup = Box("PopCountTimeTipView", canvas.transform, new Vector2(640, 140), new Vector2(0, 480), new Color(0, 0, 0, 0.7f));
+        Area(popup);
         var popupView = popup.AddComponent<PopCountTimeTipView>();
         popupView.m_title = Label("m_title", popup.transform, "", new Vector2(600, 120), Vector2.Zero, 22, Light);
 
@@ -82,9 +86,10 @@ internal static class ZEVCanvasBuilder
         d.ll_auth_tip = authTip;
         var authSwitch = Box("ll_auth_switch", panel.transform, new Vector2(520, 50), new Vector2(0, -170), Cream);
         Label("tv_auth_switch", authSwitch.transform, "已是成年人？点击切换账号", new Vector2(520, 50), Vector2.Zero, 22, Orange);
+        Area(authSwitch);
         d.ll_auth_switch = authSwitch;
-        d.bt_tip_confirm = Button("bt_tip_confirm", panel.transform, "确定", new Vector2(0, -270), Orange);
-        d.bt_tip_quit = Button("bt_tip_quit", panel.transform, "退出游戏", new Vector2(0, -270), Grey);
+        d.bt_tip_confirm = Button("bt_tip_confirm", panel.transform, "确定", new Vector2(0, -270), Orange, new Vector2(260, 88));
+        d.bt_tip_quit = Button("bt_tip_quit", panel.transform, "退出游戏", new Vector2(0, -270), Grey, new Vector2(260, 88));
         return panel;
     }
 
@@ -121,6 +126,9 @@ internal static class ZEVCanvasBuilder
     private static GameObject BuildToastView()
     {
         var toast = Box("ToastView", null, new Vector2(560, 96), new Vector2(0, -360), new Color(0, 0, 0, 0.75f));
+        // Toasts never take the pointer from what lies under them.
+        toast.GetComponent<Image>()!.raycastTarget = false;
+        toast.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var view = toast.AddComponent<ToastView>();
         view.tv_title = Label("tv_title", toast.transform, "", new Vector2(530, 90), Vector2.Zero, 24, Light);
         return toast;
@@ -167,6 +175,7 @@ internal static class ZEVCanvasBuilder
     private static GameObject Button(string name, Transform parent, string caption, Vector2 position, Color color, Vector2? size = null)
     {
         var go = Box(name, parent, size ?? new Vector2(320, 88), position, color);
+        go.AddComponent<Button>();
         var marker = go.AddComponent<UIMarker>();
         marker.caption = Label("Text", go.transform, caption, size ?? new Vector2(320, 88), Vector2.Zero, 28, Light);
         return go;
@@ -175,9 +184,16 @@ internal static class ZEVCanvasBuilder
     private static GameObject Field(string name, Transform parent, string placeholder, Vector2 position)
     {
         var go = Box(name, parent, new Vector2(520, 76), position, Light);
-        Label("Placeholder", go.transform, placeholder, new Vector2(500, 70), Vector2.Zero, 24, Grey);
-        var text = Label("Text", go.transform, "", new Vector2(500, 70), Vector2.Zero, 24, Ink);
-        text.transform.SetAsFirstSibling();
+        var field = go.AddComponent<InputField>();
+        field.placeholder = Label("Placeholder", go.transform, placeholder, new Vector2(500, 70), Vector2.Zero, 24, Grey);
+        field.textComponent = Label("Text", go.transform, "", new Vector2(500, 70), Vector2.Zero, 24, Ink);
         return go;
+    }
+
+    /// <summary>A clickable area: its click runs the action code puts on its listener.</summary>
+    private static void Area(GameObject go)
+    {
+        var listener = go.AddComponent<ViewClickListener>();
+        go.AddComponent<Button>().onClick.AddListener(listener.FireClick);
     }
 }
