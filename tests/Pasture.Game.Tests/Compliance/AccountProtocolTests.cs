@@ -230,4 +230,19 @@ public sealed class AccountProtocolTests : IDisposable
         Assert.Equal((true, 2), (answer!.isok, answer.accountType));
         Assert.False(File.Exists(file + ".tmp"));
     }
+
+    [Theory]
+    [InlineData("not base64!", 400)]
+    [InlineData("WzEsMl0=", 400)]
+    [InlineData("eyJzdGF0ZSI6ImRhbmNlIn0=", 400)]
+    [InlineData("eyJzdGF0ZSI6ImNoZWNrcGF5IiwidG9rZW4iOiJ0IiwiYW1vdW50IjoiLTUifQ==", 400)]
+    [InlineData("eyJzdGF0ZSI6ImxvZ2luIiwidG9rZW4iOiJ0In0=", 200)]
+    public async Task The_dev_server_answers_malformed_requests_with_400(string param, int status)
+    {
+        using var server = new RunningDevServer();
+        using var client = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("params", param)]);
+        using var response = await client.PostAsync(new Uri(server.Host + "/api/fcm/"), form);
+        Assert.Equal(status, (int)response.StatusCode);
+    }
 }
