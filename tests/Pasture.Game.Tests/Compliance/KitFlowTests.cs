@@ -31,9 +31,9 @@ public sealed class KitFlowTests : IDisposable
         _server?.Dispose();
     }
 
-    private void StartServer()
+    private void StartServer(Action<Pasture.DevServer.DevServerOptions>? configure = null)
     {
-        _server = new RunningDevServer();
+        _server = new RunningDevServer(configure);
         GameSettings.Use(new GameSettings { AccountHost = _server.Host });
     }
 
@@ -131,7 +131,7 @@ public sealed class KitFlowTests : IDisposable
     [Fact]
     public void A_minor_on_a_denied_day_gets_the_deny_notice_whose_only_button_ends_the_game()
     {
-        StartServer();
+        StartServer(o => o.Messages["denyLoginMessage"] = "今天不能玩，请休息。");
         SystemClock.Freeze(At(Wednesday));
         _kit.InitAndLogin();
         RegisterThroughThePrompt("李小明", IdNumber("20140101"));
@@ -139,7 +139,7 @@ public sealed class KitFlowTests : IDisposable
 
         Assert.Equal(1, Assert.Single(_kit.Logins).restrictType);
         var notice = _kit.Limit;
-        Assert.Equal((e_DialogType.TIME_LIMIT, 1, Config.denyLoginMessage), (notice.dialogType, notice.restrictType, notice.tv_content!.text));
+        Assert.Equal((e_DialogType.TIME_LIMIT, 1, "今天不能玩，请休息。"), (notice.dialogType, notice.restrictType, notice.tv_content!.text));
         Assert.Equal((false, true, true), (notice.bt_tip_confirm!.activeSelf, notice.bt_tip_quit!.activeSelf, notice.ll_auth_switch!.activeSelf));
         Assert.Equal(e_TimerStatus.Stop, CountTimeService.timerStatus);
 
