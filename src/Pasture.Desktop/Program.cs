@@ -48,6 +48,8 @@ internal static class Program
         DeviceSetup.Apply(options, dataDir);
         try
         {
+            Pasture.World.Scenes.GameScenes.RegisterAll();
+            SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.MainScene);
             return new DesktopApp(options, dataDir, script).Run();
         }
         catch (Exception e)

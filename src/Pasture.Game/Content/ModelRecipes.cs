@@ -12,7 +12,7 @@ public static class ModelRecipes
     public const string FreeAnimalFolder = FreeAnimalModels.Folder;
 
     public static IReadOnlyList<ModelRecipe> All() =>
-        [.. PastureModels.All(), .. FarmAnimalModels.All(), .. FreeAnimalModels.All(), .. WorldModels.All()];
+        [.. PastureModels.All(), .. FarmAnimalModels.All(), .. FreeAnimalModels.All(), .. WorldModels.All(), .. SceneryModels.All()];
 
     public static string BarnName(int farm, int level) => WorldModels.BarnName(farm, level);
 }

@@ -13,5 +13,6 @@ public static class SpriteRecipes
         .. HudSprites.All(),
         .. ControlSprites.All(),
         .. IconSprites.All(),
+        .. MainSceneSprites.All(),
     ];
 }

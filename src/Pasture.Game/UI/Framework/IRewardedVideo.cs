@@ -1,0 +1,10 @@
+namespace Pasture.UI.Framework;
+
+/// <summary>What the reward dialogs need from the rewarded-video ads.</summary>
+public interface IRewardedVideo
+{
+    bool IsLoaded();
+
+    /// <summary>Shows the ad; <paramref name="onRewarded"/> runs once it was watched.</summary>
+    void Show(Action onRewarded);
+}

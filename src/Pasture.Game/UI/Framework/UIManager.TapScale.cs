@@ -1,0 +1,82 @@
+using System.Numerics;
+using Pasture.Data;
+using Pasture.Engine.Core;
+using Pasture.Engine.Tweening;
+using Pasture.Engine.UI;
+using Pasture.World;
+
+namespace Pasture.UI.Framework;
+
+// The small toggle that switches the tap button between its small and its wide form.
+public sealed partial class UIManager
+{
+    public void ScaleOnClick()
+    {
+        var data = DataManager.Instance;
+        if (data.GetTutorialState() == 27) data.AddTutorialState();
+        if (data.GetTutorialState() is 33 or 43 or 56) return;
+        AudioManager.PlaySe("click", -1);
+        if (_tapButton == null || _tapScaleButton == null) return;
+        var tap = (RectTransform)_tapButton.transform;
+        var toggle = (RectTransform)_tapScaleButton.transform;
+        var tapImage = _tapButton.GetComponent<Image>();
+        var toggleImage = _tapScaleButton.GetComponent<Image>();
+        if (_tapButtonScale)
+        {
+            SetSprite(tapImage, "main_tap_s");
+            SetSprite(toggleImage, "main_tap_size_0");
+            tap.TweenSizeDelta(new Vector2(170, 170), 0.5f);
+            tap.TweenAnchorPos(_tapButtonPos, 0.5f);
+            toggle.TweenAnchorPos(_tapScaleButtonPos, 0.5f);
+            Tweens.DelayedCall(0.2f, () =>
+            {
+                MoveBack(_baseFarmButton, _baseFarmButtonPos);
+                MoveBack(_freeAnimalButton, _freeAnimalButtonPos);
+                MoveBack(_inventionButton, _inventionButtonPos);
+            });
+        }
+        else
+        {
+            SetSprite(tapImage, "main_tap_l");
+            SetSprite(toggleImage, "main_tap_size_1");
+            Tweens.Sequence().AppendInterval(0.1f)
+                .Append(tap.TweenSizeDelta(new Vector2(707, 219), 0.5f))
+                .Join(tap.TweenAnchorPos(_tapButtonPos + new Vector2(0, 50), 0.5f))
+                .SetTarget(tap);
+            toggle.TweenAnchorPos(_tapScaleButtonPos + new Vector2(0, 90), 0.5f);
+            var lift = new Vector2(0, 240);
+            SlideIn(_baseFarmButton, new Vector2(1000, _baseFarmButtonPos.Y) + lift, _baseFarmButtonPos + lift);
+            SlideIn(_freeAnimalButton, new Vector2(-1000, _freeAnimalButtonPos.Y) + lift, new Vector2(-160, _freeAnimalButtonPos.Y) + lift);
+            SlideIn(_inventionButton, new Vector2(-1140, _inventionButtonPos.Y) + lift, new Vector2(-290, _inventionButtonPos.Y) + lift);
+        }
+        _tapScaleButton.interactable = false;
+        _tapButtonScale = !_tapButtonScale;
+        Invoke(nameof(ActiveTapScaleButton), 0.6f);
+    }
+
+    private void ActiveTapScaleButton()
+    {
+        if (_tapScaleButton != null) _tapScaleButton.interactable = true;
+    }
+
+    private void SetSprite(Image? image, string sprite)
+    {
+        if (image != null && _atlas?.GetSprite(sprite) is { } s) image.sprite = s;
+    }
+
+    private static void MoveBack(GameObject? button, Vector2 rest)
+    {
+        if (button?.transform is RectTransform rt) rt.TweenAnchorPos(rest, 0.5f);
+    }
+
+    private void SlideIn(GameObject? button, Vector2 jumpTo, Vector2 slideTo)
+    {
+        if (button?.transform is not RectTransform rt) return;
+        var dip = new Vector2(_tapScaleButtonPos.X, -100);
+        Tweens.Sequence()
+            .Append(rt.TweenAnchorPos(dip, 0.1f))
+            .AppendCallback(() => rt.anchoredPosition = jumpTo)
+            .Append(rt.TweenAnchorPos(slideTo, 0.4f))
+            .SetTarget(rt);
+    }
+}

@@ -1,0 +1,17 @@
+using Pasture.Content;
+using Pasture.Engine.Core;
+
+namespace Pasture.World.Scenes;
+
+/// <summary>Registers every scene the game builds in code.</summary>
+public static class GameScenes
+{
+    public const string MainScene = "MainScene";
+
+    public static void RegisterAll()
+    {
+        ContentLibrary.LoadAll();
+        UiPrefabs.Register();
+        SceneManager.Register(MainScene, MainSceneBuilder.Build);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Pasture.Content;
+using Pasture.Data;
+using Pasture.Engine.Core;
+using Pasture.Engine.UI;
+using Pasture.UI.Framework;
+using static Pasture.World.Scenes.UiFactory;
+
+namespace Pasture.World.Scenes;
+
+/// <summary>Builds "MainScene": the director and its helpers, the farm world, the HUD and the dialogs, all wired.</summary>
+public static class MainSceneBuilder
+{
+    /// <summary>Highest free-animal deploy limit: the base 50 plus both invention bonuses.</summary>
+    public const int RoamingStartPoints = Config.FREE_ANIMAL_DEPLOY_MAX_NUM + 20 + 30 + 8;
+
+    public static void Build()
+    {
+        ContentLibrary.LoadAll();
+        var director = new GameObject("GameManager");
+        var gm = director.AddComponent<GameManager>();
+        AudioManager.Create(new GameObject("AudioManager"));
+        new GameObject("DeviceTimeChecker").AddComponent<DeviceTimeChecker>();
+        var input = new GameObject("ScreenInput");
+        gm._screenInput = input;
+
+        MainSceneWorld.Light();
+        MainSceneWorld.Ground();
+        gm._backGrounds.Add(MainSceneWorld.Meadow());
+        for (var farm = 0; farm < Config.FARM_ANIMAL_MODEL_NAME.Count; farm++) gm._backGrounds.Add(MainSceneWorld.Farm(farm));
+        for (var farm = 0; farm < WorldLayout.FarmSpots.Length; farm++)
+            for (var spot = 0; spot < 10; spot++)
+            {
+                var xz = WorldLayout.FarmSpots[farm][spot];
+                gm._farmPos[$"{farm}_{spot}"] = new Vector3(xz.X, WorldLayout.SpotY(farm, spot), xz.Y);
+            }
+        gm._startPositions = MainSceneWorld.StartPositions(RoamingStartPoints);
+        gm._tutorialSpawnPoint = gm._startPositions[0];
+        gm._freeAnimalBox = new GameObject("FreeAnimalBox").transform;
+        MainSceneWorld.TapField();
+        var (_, player, start, farms, tap) = MainSceneWorld.Cameras(gm._backGrounds);
+        gm._playerVCamera = player;
+        gm._startVCamera = start;
+        gm._farmVCamera = farms;
+        gm._tapCamera = tap;
+
+        var (_, safe) = MainSceneHud.Canvas();
+        var ui = new GameObject("UIManager").AddComponent<UIManager>();
+        var markers = Stretch("FreeAnimalUIBox", safe);
+        gm._freeAnimalUIBox = markers;
+        MainSceneHud.Build(ui, safe);
+        ui._animalBox = gm._freeAnimalBox.gameObject;
+
+        var warnButton = Button(safe, "DeviceTimeWarningButton", "notification_button", new Vector2(0, 1), new Vector2(50, -170), new Vector2(72, 72), gm.OnClickDeviceTimeWarning);
+        Label(warnButton.transform, "Text", "!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), 40, Color.FromRgb(244, 67, 54));
+        warnButton.gameObject.SetActive(false);
+        gm._deviceTimeWarningButton = warnButton.gameObject;
+
+        var blocker = Stretch("UIDisable", safe);
+        Image(blocker, null, new Color(0, 0, 0, 0), raycast: true);
+        gm._uiDisable = blocker.gameObject;
+
+        var (container, close, appClose, warning) = MainSceneDialogs.Build(safe);
+        close._screenInput = input;
+        gm._modalContainer = container;
+        gm._appCloseModal = appClose;
+        gm._deviceTimeWarningModal = warning;
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Pasture.Content;
+using Pasture.Engine.Core;
+using Pasture.Engine.Rendering;
+using static Pasture.World.Scenes.WorldLayout;
+
+namespace Pasture.World.Scenes;
+
+/// <summary>The 3D side of the main scene: ground, meadow and its extensions, the six farms, start points, tap pasture and cameras.</summary>
+internal static class MainSceneWorld
+{
+    private static readonly Vector3 DefaultLookAt = new(72, 22, 27);
+
+    // Where each farm's barn stands and which way its door faces (degrees about y).
+    private static readonly (Vector3 Barn, float Facing, Vector3 Step)[] Barns =
+    [
+        (new(75, 21.7f, 61.5f), 180, new(4.5f, 0, 0)),
+        (new(59, 22f, 40), 90, new(0, 0, 4.5f)),
+        (new(77, 21.5f, 39.5f), 180, new(4.5f, 0, 0)),
+        (new(54.5f, 22f, 28), 90, new(0, 0, -4.5f)),
+        (new(71, 22f, 27f), 180, new(-4f, 0, 0)),
+        (new(92, 22f, 21), -90, new(0, 0, 4.5f)),
+    ];
+
+    public static void Light()
+    {
+        var sun = new GameObject("Directional Light");
+        sun.AddComponent<Light>().intensity = 1.1f;
+        sun.transform.rotation = Mathf.Euler(new Vector3(50, 30, 0));
+    }
+
+    public static void Ground()
+    {
+        var ground = new GameObject("Ground");
+        Piece(ground.transform, "World/Plateau", new Vector3(70, GroundY, 28), 0, new Vector3(10, 1, 10));
+        Piece(ground.transform, "World/Lane", new Vector3(72, GroundY + 0.01f, 16), 0, new Vector3(1, 1, 1.4f));
+        Piece(ground.transform, "World/Lane", new Vector3(70, GroundY + 0.01f, 44), 0, new Vector3(1, 1, 1.2f));
+        float[][] trees =
+        [
+            [50, 58], [52, 50], [49, 44], [51, 36], [48, 20], [51, 14], [94, 58], [96, 48], [95, 36], [97, 30], [98, 14],
+            [60, 64], [68, 66], [86, 64], [92, 66], [56, 58], [88, 48], [86, 40], [66, 48], [62, 50],
+        ];
+        foreach (var t in trees) Piece(ground.transform, "World/Tree", new Vector3(t[0], GroundY, t[1]), t[0] * 7 % 360, new Vector3(1.5f));
+        Piece(ground.transform, "World/Pond", new Vector3(88, GroundY + 0.02f, 45), 20, new Vector3(1.4f));
+        Piece(ground.transform, "World/Rock", new Vector3(57, GroundY, 47), 40, new Vector3(1.3f));
+        Piece(ground.transform, "World/Bush", new Vector3(90, GroundY, 33), 0, new Vector3(1.4f));
+    }
+
+    /// <summary>Entry 0: the meadow with its three extensions (hidden until their inventions are bought).</summary>
+    public static GameObject Meadow()
+    {
+        var bg = new GameObject("BackGround00");
+        var field = Child(bg.transform, "Meadow");
+        FenceLine(field, new Vector3(MeadowMin.X, GroundY, MeadowMin.Y), new Vector3(MeadowMax.X, GroundY, MeadowMin.Y));
+        for (var i = 0; i < 6; i++) Piece(field, "World/FlowerBed", new Vector3(56 + i * 6.5f, GroundY, 9.5f - i % 2 * 13), 0, new Vector3(1.3f));
+        Piece(field, "World/HayBale", new Vector3(60, GroundY, -2), 30, Vector3.One);
+        Piece(field, "World/HayBale", new Vector3(85, GroundY, 0), 80, Vector3.One);
+
+        var east = Child(bg.transform, GameManager.LevelChildName(0, 1));
+        Piece(east, "World/Windmill", new Vector3(97, GroundY, 6), -30, new Vector3(1.6f));
+        Piece(east, "World/FlowerBed", new Vector3(95, GroundY, -2), 0, new Vector3(1.5f));
+        FenceLine(east, new Vector3(92, GroundY, -8), new Vector3(102, GroundY, -8));
+        var west = Child(bg.transform, GameManager.LevelChildName(0, 2));
+        Piece(west, "World/Pond", new Vector3(46, GroundY + 0.02f, 4), 0, new Vector3(1.8f));
+        Piece(west, "World/Tree", new Vector3(44, GroundY, -4), 10, new Vector3(1.6f));
+        Piece(west, "World/Tree", new Vector3(48, GroundY, 10), 70, new Vector3(1.4f));
+        var south = Child(bg.transform, GameManager.LevelChildName(0, 3));
+        FenceLine(south, new Vector3(56, GroundY, -14), new Vector3(88, GroundY, -14));
+        for (var i = 0; i < 5; i++) Piece(south, "World/Tree", new Vector3(58 + i * 7, GroundY, -11), i * 50, new Vector3(1.3f));
+        for (var lv = 1; lv <= 3; lv++) bg.transform.Find(GameManager.LevelChildName(0, lv))!.gameObject.SetActive(false);
+        return bg;
+    }
+
+    /// <summary>Background entry <paramref name="farm"/> + 1, hidden until the farm opens; its level pieces hidden too.</summary>
+    public static GameObject Farm(int farm)
+    {
+        var i = farm + 1;
+        var bg = new GameObject($"BackGround{i:00}");
+        var (centre, size) = Pen(farm);
+        var y = FarmY[farm];
+        var (barn, facing, step) = Barns[farm];
+
+        var pen = Child(bg.transform, GameManager.LevelChildName(i, 0));
+        Piece(pen, "World/PenFloor", new Vector3(centre.X, y, centre.Y), 0, new Vector3(size.X / 10, 1, size.Y / 10));
+        var min = centre - size / 2;
+        var max = centre + size / 2;
+        FenceLine(pen, new Vector3(min.X, y, min.Y), new Vector3(max.X, y, min.Y));
+        FenceLine(pen, new Vector3(min.X, y, max.Y), new Vector3(max.X, y, max.Y));
+        FenceLine(pen, new Vector3(min.X, y, min.Y), new Vector3(min.X, y, max.Y));
+        FenceLine(pen, new Vector3(max.X, y, min.Y), new Vector3(max.X, y, max.Y));
+        Piece(pen, ModelRecipes.BarnName(i, 0), barn, facing, new Vector3(1.4f));
+        Piece(pen, "World/Trough", new Vector3(centre.X, y, min.Y + 1.2f), 0, Vector3.One);
+
+        var grade1 = Child(bg.transform, GameManager.LevelChildName(i, 1));
+        Piece(grade1, ModelRecipes.BarnName(i, 1), barn + step, facing, new Vector3(1.3f));
+        Piece(grade1, "World/HayBale", new Vector3(max.X - 1, y, max.Y - 1), 15, Vector3.One);
+
+        var grade2 = Child(bg.transform, GameManager.LevelChildName(i, 2));
+        Piece(grade2, "World/Windmill", barn - step * 1.1f, facing, new Vector3(1.2f));
+        Piece(grade2, "World/FlowerBed", new Vector3(min.X + 1, y, max.Y - 1), 0, Vector3.One);
+
+        for (var lv = 0; lv <= 2; lv++) bg.transform.Find(GameManager.LevelChildName(i, lv))!.gameObject.SetActive(false);
+        bg.SetActive(false);
+        return bg;
+    }
+
+    /// <summary>Entry 0 is the purchase point; the others are roaming start points spread over the meadow.</summary>
+    public static List<GameObject> StartPositions(int roaming)
+    {
+        var box = new GameObject("StartPositions");
+        var list = new List<GameObject>(roaming + 1);
+        var purchase = new GameObject("PurchasePoint", box.transform);
+        purchase.transform.position = PurchasePoint;
+        list.Add(purchase);
+        const int columns = 12;
+        var rows = (roaming + columns - 1) / columns;
+        for (var n = 0; n < roaming; n++)
+        {
+            var c = n % columns;
+            var r = n / columns;
+            var p = new GameObject($"StartPos{n + 1:000}", box.transform);
+            p.transform.position = new Vector3(
+                MeadowMin.X + 2 + (MeadowMax.X - MeadowMin.X - 4) * c / (columns - 1),
+                GroundY,
+                MeadowMin.Y + 2 + (MeadowMax.Y - MeadowMin.Y - 4) * r / Math.Max(1, rows - 1));
+            list.Add(p);
+        }
+        return list;
+    }
+
+    /// <summary>The pasture the tapped sheep run through, far below the farm so its camera sees nothing else.</summary>
+    public static GameObject TapField()
+    {
+        var field = new GameObject("bg00");
+        var t = field.transform;
+        Piece(t, "World/Plateau", new Vector3(-3, TapFieldY, 22), 0, new Vector3(3, 1, 3));
+        Piece(t, "World/Lane", new Vector3(-2.5f, TapFieldY + 0.01f, 22), 0, new Vector3(2, 1, 2.4f));
+        FenceLine(t, new Vector3(-9, TapFieldY, 10), new Vector3(-9, TapFieldY, 36));
+        FenceLine(t, new Vector3(4, TapFieldY, 10), new Vector3(4, TapFieldY, 36));
+        for (var k = 0; k < 4; k++) Piece(t, "World/Tree", new Vector3(k % 2 == 0 ? -12 : 7, TapFieldY, 14 + k * 6), k * 40, new Vector3(1.4f));
+        for (var r = 0; r < 7; r++)
+        {
+            var target = new GameObject($"Target{r}", t);
+            target.transform.localPosition = new Vector3(-5.5f + r * 1.2f, TapFieldY, 21);
+        }
+        for (var k = 0; k < 3; k++)
+        {
+            var end = new GameObject($"LastTarget{k}", t);
+            end.transform.localPosition = new Vector3(-4.5f + k * 2, TapFieldY, 10);
+        }
+        var dog = new GameObject("Dog", t);
+        dog.transform.localPosition = new Vector3(1.5f, TapFieldY, 24);
+        Model.Attach(dog, ModelRecipes.SheepdogModel, skinned: true);
+        return field;
+    }
+
+    public static (CameraBrain Brain, VirtualCamera Player, VirtualCamera Start, List<VirtualCamera> Farms, GameObject Tap) Cameras(IReadOnlyList<GameObject> backgrounds)
+    {
+        var main = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = main.AddComponent<Camera>();
+        cam.fieldOfView = 40f;
+        cam.farClipPlane = 400f;
+        var brain = main.AddComponent<CameraBrain>();
+        main.transform.position = new Vector3(72, 58, -26);
+        main.transform.LookAt(DefaultLookAt);
+
+        VirtualCamera(new GameObject("DefaultVCam"), 1, new Vector3(72, 58, -26), DefaultLookAt, 40f);
+        var start = VirtualCamera(new GameObject("StartVCam"), 20, new Vector3(72, 95, -52), DefaultLookAt, 40f);
+        var player = VirtualCamera(new GameObject("PlayerVCam"), 30, new Vector3(72, 30, 0), new Vector3(72, 22, 6), 40f);
+        player.FollowOffset = new Vector3(0, 6, -9);
+        player.gameObject.SetActive(false);
+
+        var farms = new List<VirtualCamera>();
+        for (var i = 0; i < backgrounds.Count; i++)
+        {
+            var focus = i == 0 ? new Vector3(72, 22, 3) : Focus(i - 1);
+            var v = VirtualCamera(new GameObject($"FarmVCam{i:00}"), 25, focus + new Vector3(0, 16, -20), focus, 40f);
+            v.gameObject.SetActive(false);
+            farms.Add(v);
+        }
+        var tap = new GameObject("TapCamera");
+        VirtualCamera(tap, 15, new Vector3(3, TapFieldY + 9, 6), new Vector3(-2.5f, TapFieldY, 24), 45f);
+        tap.SetActive(false);
+        return (brain, player, start, farms, tap);
+    }
+
+    private static Vector3 Focus(int farm)
+    {
+        var (centre, _) = Pen(farm);
+        return new Vector3(centre.X, FarmY[farm], centre.Y);
+    }
+
+    private static VirtualCamera VirtualCamera(GameObject go, int priority, Vector3 position, Vector3 lookAt, float fov)
+    {
+        var v = go.AddComponent<VirtualCamera>();
+        v.Priority = priority;
+        v.fieldOfView = fov;
+        go.transform.position = position;
+        go.transform.LookAt(lookAt);
+        return v;
+    }
+
+    private static Transform Child(Transform parent, string name) => new GameObject(name, parent).transform;
+
+    private static GameObject Piece(Transform parent, string recipe, Vector3 position, float facing, Vector3 scale)
+    {
+        var go = new GameObject(recipe[(recipe.LastIndexOf('/') + 1)..], parent);
+        go.transform.position = position;
+        go.transform.rotation = Mathf.Euler(new Vector3(0, facing, 0));
+        go.transform.localScale = scale;
+        Model.Attach(go, recipe);
+        return go;
+    }
+
+    /// <summary>White fence sections (2 units each) from one point to another, on the ground.</summary>
+    private static void FenceLine(Transform parent, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        var length = along.Length();
+        var count = Math.Max(1, (int)MathF.Round(length / 2f));
+        var facing = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI - 90f;
+        for (var k = 0; k < count; k++)
+        {
+            var p = from + along * ((k + 0.5f) / count);
+            var fence = Piece(parent, "World/Fence", p, facing, new Vector3(length / count / 2f, 1, 1));
+            fence.tag = "Fence";
+        }
+    }
+}

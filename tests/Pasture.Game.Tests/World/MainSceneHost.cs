@@ -1,0 +1,38 @@
+using Pasture.Data;
+using Pasture.Engine.Hosting;
+using Pasture.Engine.Timing;
+using Pasture.UI.Framework;
+using Pasture.World;
+using Pasture.World.Scenes;
+
+namespace Pasture.Game.Tests.World;
+
+/// <summary>A headless host with the main scene loaded for a player who has finished the tutorial.</summary>
+internal sealed class MainSceneHost : IDisposable
+{
+    public static readonly DateTimeOffset Noon = new(2026, 3, 14, 12, 0, 0, TimeSpan.Zero);
+
+    public MainSceneHost(Action<DataManager>? setup = null, DateTimeOffset? now = null, TimeZoneInfo? zone = null)
+    {
+        Host = new HeadlessHost();
+        SystemClock.Freeze(now ?? Noon);
+        if (zone is not null) SystemClock.LocalZone = zone;
+        var data = DataManager.Instance;
+        data.SetTutorialState(Config.TUTORIAL_END_NUM);
+        data.ShowOpening = true;
+        setup?.Invoke(data);
+        GameScenes.RegisterAll();
+        Host.LoadScene(GameScenes.MainScene);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameManager Director => GameManager.Instance!;
+
+    public UIManager Hud => UIManager.Instance!;
+
+    public static DataManager Data => DataManager.Instance;
+
+    public void Dispose() => Host.Dispose();
+}
