@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Raylib_cs;
 using GameColor = Pasture.Engine.Core.Color;
@@ -38,6 +39,9 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             FovY = camera.orthographic ? camera.orthographicSize * 2 : camera.fieldOfView,
             Projection = camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
+        var pixelsPerUnitAtOne = camera.orthographic
+            ? Screen.height / (2f * camera.orthographicSize)
+            : Screen.height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Raylib.BeginMode3D(view);
         batch.Begin();
         foreach (var renderer in EngineObject.FindObjectsOfType<Renderer>())
@@ -47,7 +51,10 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             var mesh = models.Get(recipe);
             if (mesh.VertexCount == 0) continue;
             var world = renderer.transform.localToWorldMatrix;
-            if (!camera.SeesSphere(Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world), (mesh.BoundsMax - mesh.BoundsMin).Length() * renderer.transform.lossyScale.Length())) continue;
+            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world);
+            var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
+            if (!camera.SeesSphere(center, radius)) continue;
+            mesh = models.Get(recipe, DetailFor(camera, position, center, radius, pixelsPerUnitAtOne));
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
             Pose.Compute(mesh, MotionOf(renderer.GetComponentInParent<Animator>()), Engine.Timing.Time.time, _pose);
             batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a));
@@ -55,6 +62,18 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         batch.End();
         Raylib.EndMode3D();
     }
+
+    /// <summary>Fine facets only where a model is big on the screen; far-off animals are a few dozen pixels tall.</summary>
+    private static int DetailFor(Camera camera, Vector3 eye, Vector3 center, float radius, float pixelsPerUnitAtOne)
+    {
+        var distance = camera.orthographic ? 1f : MathF.Max(0.1f, Vector3.Distance(eye, center));
+        var pixels = radius * pixelsPerUnitAtOne / distance;
+        return pixels > 160 ? 0 : pixels > 70 ? 1 : 2;
+    }
+
+    private static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     /// <summary>The motion the animator's flags call for; running wins over walking.</summary>
     public static Motion MotionOf(Animator? animator)
