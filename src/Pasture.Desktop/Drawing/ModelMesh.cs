@@ -62,10 +62,9 @@ internal sealed class ModelMesh
             if (inherited == 0 && RoleOf(part.Name, recipe.rig) is { } role && bones.Count < 255)
             {
                 var m = PartMatrix(part);
-                // Legs turn at the hip (their top end); heads, tails and wings where they join the body.
-                var pivot = role is BoneRole.FrontLeftLeg or BoneRole.FrontRightLeg or BoneRole.BackLeftLeg or BoneRole.BackRightLeg
-                    ? Vector3.Transform(new Vector3(0, part.Size.Y * 0.5f, 0), m)
-                    : Vector3.Transform(Vector3.Zero, m);
+                // Every moving part turns about its own origin: legs at the hip joint, heads, tails and wings where
+                // they join the body.
+                var pivot = Vector3.Transform(Vector3.Zero, m);
                 bones.Add((role, pivot));
                 inherited = (byte)(bones.Count - 1);
             }

@@ -75,15 +75,24 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
-    /// <summary>The motion the animator's flags call for; running wins over walking.</summary>
+    private static readonly (string Flag, Motion Motion)[] Flags =
+    [
+        ("IsRun", Motion.Run), ("IsWalk", Motion.Walk), ("isBarking", Motion.Bark), ("IsBark", Motion.Bark),
+        ("IsEat", Motion.Eat), ("IsSleep", Motion.Sleep), ("IsSit", Motion.Sit), ("IsHappy", Motion.Happy),
+        ("IsFly", Motion.Fly),
+    ];
+
+    /// <summary>The motion the animator's flags call for, in this order of precedence; otherwise its playing state.</summary>
     public static Motion MotionOf(Animator? animator)
     {
         if (animator is null) return Motion.Idle;
-        if (animator.GetBool("IsRun")) return Motion.Run;
-        if (animator.GetBool("IsWalk")) return Motion.Walk;
-        if (animator.GetBool("isBarking")) return Motion.Bark;
-        if (animator.GetBool("IsEat")) return Motion.Eat;
-        return animator.GetBool("IsFly") ? Motion.Fly : Motion.Idle;
+        foreach (var (flag, motion) in Flags)
+            if (animator.GetBool(flag)) return motion;
+        var state = animator.currentState;
+        if (state.Length == 0) return Motion.Idle;
+        foreach (var (flag, motion) in Flags)
+            if (state.Contains(flag[2..], StringComparison.OrdinalIgnoreCase)) return motion;
+        return state.Contains("attack", StringComparison.OrdinalIgnoreCase) ? Motion.Run : Motion.Idle;
     }
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
