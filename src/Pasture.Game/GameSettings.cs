@@ -22,9 +22,9 @@ public sealed class GameSettings
     public string SaveKey { get; set; } = "PastureMeadowSaveKey2026Sheep!!x";
     public string SaveIV { get; set; } = "PastureIVBarn16c";
 
-    // Compliance kit.
-    public string ComplianceCodeword { get; set; } = "zevmeadow";
-    public string CompliancePlaceholderToken { get; set; } = "overseas-player-token";
+    // Compliance kit: the file codeword is 32 upper-case hex digits, the overseas token 32 lower-case ones.
+    public string ComplianceCodeword { get; set; } = "D1D646B5471F6EFFA5C02D42B26B70A6";
+    public string CompliancePlaceholderToken { get; set; } = "b08e0363921791ad8a0c37b420d012c5";
     public string AccountHost { get; set; } = "";
 
     // Publisher and developer endpoints.

@@ -1,4 +1,5 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
-app.MapGet("/", () => "Pasture development server");
+using Pasture.DevServer;
+
+var options = DevServerOptions.Parse(args);
+var app = DevServerApp.Build(options);
 app.Run();

@@ -1,0 +1,8 @@
+using Pasture.Engine.Core;
+
+namespace Pasture.Compliance.Json;
+
+public static class JSharpLangUtils
+{
+    public static void printStackTrace(Exception ex) => Log.Exception(ex, "[RazaVeviziradUvu]");
+}

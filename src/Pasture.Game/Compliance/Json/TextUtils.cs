@@ -1,0 +1,6 @@
+namespace Pasture.Compliance.Json;
+
+public static class TextUtils
+{
+    public static bool isEmpty(string? s) => string.IsNullOrEmpty(s);
+}

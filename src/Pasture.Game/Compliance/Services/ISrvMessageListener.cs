@@ -1,0 +1,6 @@
+namespace Pasture.Compliance.Services;
+
+public interface ISrvMessageListener
+{
+    void onUpdate(Dictionary<string, string> map);
+}

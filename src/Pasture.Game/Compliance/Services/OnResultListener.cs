@@ -1,0 +1,6 @@
+namespace Pasture.Compliance.Services;
+
+public interface OnResultListener
+{
+    void OnResult(int type, string msg);
+}

@@ -1,0 +1,7 @@
+namespace Pasture.Compliance.Utils;
+
+public interface IDataItem
+{
+    string GetKey();
+    e_DataType GetDataType();
+}

@@ -1,0 +1,6 @@
+namespace Pasture.Compliance.View;
+
+public interface IBackPressListener
+{
+    void onBack();
+}

@@ -1,0 +1,7 @@
+namespace Pasture.Compliance.View;
+
+public interface IOnLimitDialogListener
+{
+    void onPositiveButtonClicked();
+    void onNegativeButtonClicked();
+}

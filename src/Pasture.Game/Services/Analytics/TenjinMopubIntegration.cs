@@ -1,0 +1,6 @@
+namespace Pasture.Services.Analytics;
+
+public static class TenjinMopubIntegration
+{
+    public static void ListenForImpressions(Action<string> callback) { }
+}

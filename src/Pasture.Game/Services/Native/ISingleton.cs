@@ -1,0 +1,6 @@
+namespace Pasture.Services.Native;
+
+public interface ISingleton
+{
+    void OnSingletonInit();
+}

@@ -1,0 +1,6 @@
+namespace Pasture.Services.Payment;
+
+public interface IPaymentCallbackMsg
+{
+    string GetMsg();
+}

@@ -1,0 +1,7 @@
+namespace Pasture.Storage;
+
+public sealed class UFloat
+{
+    public string Key = "";
+    public float Value;
+}

@@ -1,0 +1,7 @@
+namespace Pasture.Storage;
+
+public sealed class UString
+{
+    public string Key = "";
+    public string Value = "";
+}
