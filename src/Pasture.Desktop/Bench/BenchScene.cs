@@ -36,7 +36,22 @@ internal static class BenchScene
         for (var i = 0; i < Animals; i++) Animal(kinds[i % kinds.Length], random, i);
         var sheep = ModelLibrary.Get(ModelRecipes.SheepModel)!;
         for (var i = 0; i < Sheep; i++) Animal(sheep, random, Animals + i);
+        Effect("sparkle", new Vector3(-3, 0, 0), Color.FromRgb(254, 185, 0));
+        Effect("hearts", new Vector3(3, 0.5f, 3), Color.FromRgb(255, 120, 150));
+        Effect("confetti", new Vector3(0, 0, 6), Color.white);
+        Effect("smoke", new Vector3(7, 4, 11), Color.FromRgb(240, 240, 240));
         BenchCanvas.Build();
+    }
+
+    private static void Effect(string kind, Vector3 at, Color color)
+    {
+        var go = new GameObject("Effect " + kind);
+        go.transform.position = at;
+        var effect = go.AddComponent<ParticleEffect>();
+        effect.kind = kind;
+        effect.loop = true;
+        effect.duration = 2f;
+        effect.color = color;
     }
 
     private static void BuildWorld(Random random)

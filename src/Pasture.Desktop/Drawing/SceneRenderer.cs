@@ -15,6 +15,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
 {
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
     private readonly Matrix4x4[] _pose = new Matrix4x4[256];
+    private readonly ParticleDrawer _particles = new();
 
     public void Draw()
     {
@@ -59,6 +60,8 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             Pose.Compute(mesh, MotionOf(renderer.GetComponentInParent<Animator>()), Engine.Timing.Time.time, _pose);
             batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a));
         }
+        foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
+            if (effect.isActiveAndEnabled) _particles.Add(batch, effect);
         batch.End();
         Raylib.EndMode3D();
     }
