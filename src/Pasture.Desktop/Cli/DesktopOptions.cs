@@ -20,6 +20,7 @@ internal sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
     public bool Gallery { get; init; }
+    public bool BenchScene { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Scripted or counted runs step time by a fixed amount and do not wait for the display.</summary>

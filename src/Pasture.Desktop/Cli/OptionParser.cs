@@ -19,6 +19,7 @@ internal static class OptionParser
           --screenshot FILE       with --frames: write a PNG of the last frame
           --script FILE           run scripted steps (wait, click, key, focus, screenshot, quit)
           --gallery               show every painted sprite and every model instead of the game
+          --bench-scene           a meadow with 150 animals under a full canvas, for timing the drawing
           --help                  show this text
         """;
 
@@ -46,6 +47,7 @@ internal static class OptionParser
                 "--screenshot" => o with { Screenshot = NonEmpty(arg, Value()) },
                 "--script" => o with { Script = ExistingFile(arg, Value()) },
                 "--gallery" => o with { Gallery = true },
+                "--bench-scene" => o with { BenchScene = true },
                 "--help" or "-h" => o with { Help = true },
                 _ when arg.StartsWith('-') => throw new OptionError($"unknown option '{arg}'"),
                 _ => throw new OptionError($"unexpected argument '{arg}'"),

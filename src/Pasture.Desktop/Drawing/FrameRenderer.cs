@@ -15,21 +15,26 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
     private readonly GalleryView? _gallery;
     private readonly SceneRenderer _scene;
     private readonly OverlayView _overlay;
+    private readonly UiRenderer _ui;
 
     public FrameRenderer(TextRenderer text, bool gallery)
     {
         _text = text;
         _scene = new SceneRenderer(_models, _batch);
         _overlay = new OverlayView(text);
+        _ui = new UiRenderer(text, _textures);
         if (gallery) _gallery = new GalleryView(text, _textures, _models, _batch);
     }
-
 
     public void Draw()
     {
         _text.BeginFrame();
         if (_gallery is not null) _gallery.Draw();
-        else _scene.Draw();
+        else
+        {
+            _scene.Draw();
+            _ui.Draw();
+        }
         _overlay.Draw(Devices.Overlay);
     }
 

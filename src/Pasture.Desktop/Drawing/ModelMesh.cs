@@ -34,7 +34,11 @@ internal sealed class ModelMesh
     public Vector3 BoundsMax { get; }
     public int VertexCount => Positions.Length;
 
-    public static ModelMesh Build(ModelRecipe recipe)
+    /// <summary>
+    /// Merges the recipe at a level of detail: coarser levels use fewer facets and leave out parts too small to
+    /// see at the distance they are drawn from (eye shines, nostrils).
+    /// </summary>
+    public static ModelMesh Build(ModelRecipe recipe, int level = 0)
     {
         var byName = new Dictionary<string, ModelPart>(StringComparer.Ordinal);
         foreach (var part in recipe.parts) byName.TryAdd(part.Name, part);
@@ -58,10 +62,9 @@ internal sealed class ModelMesh
             if (inherited == 0 && RoleOf(part.Name, recipe.rig) is { } role && bones.Count < 255)
             {
                 var m = PartMatrix(part);
-                // Legs turn at the hip (their top end); heads, tails and wings where they join the body.
-                var pivot = role is BoneRole.FrontLeftLeg or BoneRole.FrontRightLeg or BoneRole.BackLeftLeg or BoneRole.BackRightLeg
-                    ? Vector3.Transform(new Vector3(0, part.Size.Y * 0.5f, 0), m)
-                    : Vector3.Transform(Vector3.Zero, m);
+                // Every moving part turns about its own origin: legs at the hip joint, heads, tails and wings where
+                // they join the body.
+                var pivot = Vector3.Transform(Vector3.Zero, m);
                 bones.Add((role, pivot));
                 inherited = (byte)(bones.Count - 1);
             }
@@ -72,14 +75,22 @@ internal sealed class ModelMesh
         var normals = new List<Vector3>();
         var colors = new List<Vector3>();
         var boneOf = new List<byte>();
+        var largest = recipe.parts.Count == 0 ? 0f : recipe.parts.Max(p => MathF.Max(p.Size.X, MathF.Max(p.Size.Y, p.Size.Z)));
+        var smallest = level switch { 0 => 0f, 1 => largest * 0.04f, _ => largest * 0.09f };
         foreach (var part in recipe.parts)
         {
+            // Bones are still made for a dropped part so every level has the same skeleton.
+            if (MathF.Max(part.Size.X, MathF.Max(part.Size.Y, part.Size.Z)) < smallest)
+            {
+                BoneOfPart(part);
+                continue;
+            }
             var m = PartMatrix(part);
             var bone = BoneOfPart(part);
             var size = part.Size;
             var color = new Vector3(part.Color.r, part.Color.g, part.Color.b);
             var inverseScale = new Vector3(SafeInverse(size.X), SafeInverse(size.Y), SafeInverse(size.Z));
-            foreach (var (p, n) in Primitives.Of(part.Shape))
+            foreach (var (p, n) in Primitives.Of(part.Shape, level))
             {
                 positions.Add(Vector3.Transform(p * size, m));
                 normals.Add(Vector3.Normalize(Vector3.TransformNormal(n * inverseScale, m)));

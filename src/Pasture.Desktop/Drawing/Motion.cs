@@ -9,4 +9,7 @@ internal enum Motion
     Eat,
     Bark,
     Fly,
+    Sit,
+    Sleep,
+    Happy,
 }

@@ -9,24 +9,29 @@ namespace Pasture.Desktop.Drawing;
 /// </summary>
 internal static class Primitives
 {
-    private const int Segments = 14;
-    private const int Rings = 8;
+    /// <summary>Segments around and rings from pole to pole at each level of detail, finest first.</summary>
+    private static readonly (int Segments, int Rings)[] Levels = [(14, 8), (9, 6), (6, 4)];
 
-    public static IReadOnlyList<(Vector3 Position, Vector3 Normal)> Of(PrimitiveShape shape) => shape switch
+    public static int LevelCount => Levels.Length;
+
+    public static IReadOnlyList<(Vector3 Position, Vector3 Normal)> Of(PrimitiveShape shape, int level = 0)
     {
-        PrimitiveShape.Box => Box,
-        PrimitiveShape.Sphere => Sphere,
-        PrimitiveShape.Cylinder => Cylinder,
-        PrimitiveShape.Cone => Cone,
-        PrimitiveShape.Capsule => Capsule,
-        _ => Box,
-    };
+        level = Math.Clamp(level, 0, Levels.Length - 1);
+        return shape switch
+        {
+            PrimitiveShape.Sphere => Sphere[level],
+            PrimitiveShape.Cylinder => Cylinder[level],
+            PrimitiveShape.Cone => Cone[level],
+            PrimitiveShape.Capsule => Capsule[level],
+            _ => Box,
+        };
+    }
 
     private static readonly (Vector3, Vector3)[] Box = BuildBox();
-    private static readonly (Vector3, Vector3)[] Sphere = BuildLathe(SphereProfile(), smooth: true);
-    private static readonly (Vector3, Vector3)[] Cylinder = BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0.5f, 0.5f), (0.5f, 0.5f), (0f, 0.5f)], smooth: false);
-    private static readonly (Vector3, Vector3)[] Cone = BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0f, 0.5f)], smooth: false);
-    private static readonly (Vector3, Vector3)[] Capsule = BuildLathe(CapsuleProfile(), smooth: true);
+    private static readonly (Vector3, Vector3)[][] Sphere = [.. Levels.Select(l => BuildLathe(SphereProfile(l.Rings), l.Segments, l.Rings, smooth: true))];
+    private static readonly (Vector3, Vector3)[][] Cylinder = [.. Levels.Select(l => BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0.5f, 0.5f), (0.5f, 0.5f), (0f, 0.5f)], l.Segments, l.Rings, smooth: false))];
+    private static readonly (Vector3, Vector3)[][] Cone = [.. Levels.Select(l => BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0f, 0.5f)], l.Segments, l.Rings, smooth: false))];
+    private static readonly (Vector3, Vector3)[][] Capsule = [.. Levels.Select(l => BuildLathe(CapsuleProfile(l.Rings), l.Segments, l.Rings, smooth: true))];
 
     private static (Vector3, Vector3)[] BuildBox()
     {
@@ -44,22 +49,22 @@ internal static class Primitives
         return [.. list];
     }
 
-    private static (float R, float Y)[] SphereProfile()
+    private static (float R, float Y)[] SphereProfile(int rings)
     {
-        var profile = new (float, float)[Rings + 1];
-        for (var i = 0; i <= Rings; i++)
+        var profile = new (float, float)[rings + 1];
+        for (var i = 0; i <= rings; i++)
         {
-            var a = MathF.PI * i / Rings - MathF.PI / 2;
+            var a = MathF.PI * i / rings - MathF.PI / 2;
             profile[i] = (0.5f * MathF.Cos(a), 0.5f * MathF.Sin(a));
         }
-        profile[0].Item1 = profile[Rings].Item1 = 0;
+        profile[0].Item1 = profile[rings].Item1 = 0;
         return profile;
     }
 
-    private static (float R, float Y)[] CapsuleProfile()
+    private static (float R, float Y)[] CapsuleProfile(int rings)
     {
         // Two hemispheres of radius 0.5 (of the width) joined by a straight part, scaled to the unit height.
-        var half = Rings / 2;
+        var half = rings / 2;
         var profile = new List<(float, float)>();
         for (var i = 0; i <= half; i++)
         {
@@ -77,13 +82,13 @@ internal static class Primitives
     }
 
     /// <summary>Turns a profile (radius, height from bottom to top) around the y axis.</summary>
-    private static (Vector3, Vector3)[] BuildLathe((float R, float Y)[] profile, bool smooth)
+    private static (Vector3, Vector3)[] BuildLathe((float R, float Y)[] profile, int segments, int rings, bool smooth)
     {
         var list = new List<(Vector3, Vector3)>();
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < segments; s++)
         {
-            var a0 = MathF.Tau * s / Segments;
-            var a1 = MathF.Tau * (s + 1) / Segments;
+            var a0 = MathF.Tau * s / segments;
+            var a1 = MathF.Tau * (s + 1) / segments;
             for (var i = 0; i + 1 < profile.Length; i++)
             {
                 var (r0, y0) = profile[i];
@@ -96,10 +101,10 @@ internal static class Primitives
                 Vector3 n00, n01, n10, n11;
                 if (smooth)
                 {
-                    n00 = SmoothNormal(r0, y0, a0, profile);
-                    n01 = SmoothNormal(r0, y0, a1, profile);
-                    n10 = SmoothNormal(r1, y1, a0, profile);
-                    n11 = SmoothNormal(r1, y1, a1, profile);
+                    n00 = SmoothNormal(r0, y0, a0, profile, rings);
+                    n01 = SmoothNormal(r0, y0, a1, profile, rings);
+                    n10 = SmoothNormal(r1, y1, a0, profile, rings);
+                    n11 = SmoothNormal(r1, y1, a1, profile, rings);
                 }
                 else
                 {
@@ -116,11 +121,11 @@ internal static class Primitives
         return [.. list];
     }
 
-    private static Vector3 SmoothNormal(float r, float y, float angle, (float R, float Y)[] profile)
+    private static Vector3 SmoothNormal(float r, float y, float angle, (float R, float Y)[] profile, int rings)
     {
         // Sphere: straight out from the centre. Capsule: out from the axis, and from each cap's own centre on
         // the (squashed) caps.
-        var capsule = profile.Length > Rings + 1;
+        var capsule = profile.Length > rings + 1;
         var ny = !capsule ? y : y > 0.25f ? (y - 0.25f) * 4 : y < -0.25f ? (y + 0.25f) * 4 : 0;
         var n = new Vector3(MathF.Cos(angle) * r, ny, MathF.Sin(angle) * r);
         return n.LengthSquared() < 1e-10f ? new Vector3(0, y >= 0 ? 1 : -1, 0) : Vector3.Normalize(n);

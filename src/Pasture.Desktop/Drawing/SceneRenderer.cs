@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Raylib_cs;
 using GameColor = Pasture.Engine.Core.Color;
@@ -14,6 +15,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
 {
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
     private readonly Matrix4x4[] _pose = new Matrix4x4[256];
+    private readonly ParticleDrawer _particles = new();
 
     public void Draw()
     {
@@ -38,6 +40,9 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             FovY = camera.orthographic ? camera.orthographicSize * 2 : camera.fieldOfView,
             Projection = camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
+        var pixelsPerUnitAtOne = camera.orthographic
+            ? Screen.height / (2f * camera.orthographicSize)
+            : Screen.height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Raylib.BeginMode3D(view);
         batch.Begin();
         foreach (var renderer in EngineObject.FindObjectsOfType<Renderer>())
@@ -47,24 +52,50 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             var mesh = models.Get(recipe);
             if (mesh.VertexCount == 0) continue;
             var world = renderer.transform.localToWorldMatrix;
-            if (!camera.SeesSphere(Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world), (mesh.BoundsMax - mesh.BoundsMin).Length() * renderer.transform.lossyScale.Length())) continue;
+            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world);
+            var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
+            if (!camera.SeesSphere(center, radius)) continue;
+            mesh = models.Get(recipe, DetailFor(camera, position, center, radius, pixelsPerUnitAtOne));
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
             Pose.Compute(mesh, MotionOf(renderer.GetComponentInParent<Animator>()), Engine.Timing.Time.time, _pose);
             batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a));
         }
+        foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
+            if (effect.isActiveAndEnabled) _particles.Add(batch, effect);
         batch.End();
         Raylib.EndMode3D();
     }
 
-    /// <summary>The motion the animator's flags call for; running wins over walking.</summary>
+    /// <summary>Fine facets only where a model is big on the screen; far-off animals are a few dozen pixels tall.</summary>
+    private static int DetailFor(Camera camera, Vector3 eye, Vector3 center, float radius, float pixelsPerUnitAtOne)
+    {
+        var distance = camera.orthographic ? 1f : MathF.Max(0.1f, Vector3.Distance(eye, center));
+        var pixels = radius * pixelsPerUnitAtOne / distance;
+        return pixels > 160 ? 0 : pixels > 70 ? 1 : 2;
+    }
+
+    private static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    private static readonly (string Flag, Motion Motion)[] Flags =
+    [
+        ("IsRun", Motion.Run), ("IsWalk", Motion.Walk), ("isBarking", Motion.Bark), ("IsBark", Motion.Bark),
+        ("IsEat", Motion.Eat), ("IsSleep", Motion.Sleep), ("IsSit", Motion.Sit), ("IsHappy", Motion.Happy),
+        ("IsFly", Motion.Fly),
+    ];
+
+    /// <summary>The motion the animator's flags call for, in this order of precedence; otherwise its playing state.</summary>
     public static Motion MotionOf(Animator? animator)
     {
         if (animator is null) return Motion.Idle;
-        if (animator.GetBool("IsRun")) return Motion.Run;
-        if (animator.GetBool("IsWalk")) return Motion.Walk;
-        if (animator.GetBool("isBarking")) return Motion.Bark;
-        if (animator.GetBool("IsEat")) return Motion.Eat;
-        return animator.GetBool("IsFly") ? Motion.Fly : Motion.Idle;
+        foreach (var (flag, motion) in Flags)
+            if (animator.GetBool(flag)) return motion;
+        var state = animator.currentState;
+        if (state.Length == 0) return Motion.Idle;
+        foreach (var (flag, motion) in Flags)
+            if (state.Contains(flag[2..], StringComparison.OrdinalIgnoreCase)) return motion;
+        return state.Contains("attack", StringComparison.OrdinalIgnoreCase) ? Motion.Run : Motion.Idle;
     }
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);

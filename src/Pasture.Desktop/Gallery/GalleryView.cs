@@ -2,6 +2,7 @@ using System.Numerics;
 using Pasture.Desktop.Drawing;
 using Pasture.Desktop.Text;
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
 using Pasture.Engine.UI;
@@ -21,6 +22,7 @@ internal sealed class GalleryView(TextRenderer text, TextureCache textures, Mode
     public static readonly GameColor Background = GameColor.FromRgb(255, 248, 236);
     public static readonly GameColor TitleBand = GameColor.FromRgb(139, 195, 74);
     public static readonly GameColor ModelCell = GameColor.FromRgb(189, 228, 244);
+    public static readonly GameColor Grass = GameColor.FromRgb(139, 195, 74);
     private static readonly GameColor Ink = GameColor.FromRgb(93, 64, 55);
     private static readonly GameColor CheckerA = GameColor.FromRgb(236, 232, 226);
     private static readonly GameColor CheckerB = GameColor.FromRgb(214, 208, 200);
@@ -36,11 +38,12 @@ internal sealed class GalleryView(TextRenderer text, TextureCache textures, Mode
         var recipes = ModelLibrary.All.ToArray();
         Raylib.ClearBackground(TextRenderer.ToRay(Background));
 
+        // Models first: the living art is what the first page shows.
         var y = TitleHeight + 8 - _scroll;
-        y = Header($"Sprites ({sprites.Length})", y, width);
-        y = SpriteGrid(sprites, y, width, height);
-        y = Header($"Models ({recipes.Length})", y + 8, width);
-        var bottom = ModelGrid(recipes, y, width, height);
+        y = Header($"Models ({recipes.Length})", y, width);
+        y = ModelGrid(recipes, y, width, height);
+        y = Header($"Sprites ({sprites.Length})", y + 8, width);
+        var bottom = SpriteGrid(sprites, y, width, height);
         _maxScroll = Math.Max(0, bottom + _scroll - height + 16);
 
         Rect(0, 0, width, TitleHeight, TitleBand);
@@ -49,13 +52,14 @@ internal sealed class GalleryView(TextRenderer text, TextureCache textures, Mode
 
     private float _maxScroll;
 
+    /// <summary>The wheel scrolls; the arrow keys (also from a script) turn a page, Home and End jump.</summary>
     private void Scroll(int height)
     {
-        var step = Raylib.GetMouseWheelMove() * 60f;
-        if (Raylib.IsKeyDown(KeyboardKey.Down)) step -= 12;
-        if (Raylib.IsKeyDown(KeyboardKey.Up)) step += 12;
-        if (Raylib.IsKeyPressed(KeyboardKey.PageDown)) step -= height * 0.8f;
-        if (Raylib.IsKeyPressed(KeyboardKey.PageUp)) step += height * 0.8f;
+        var step = Input.mouseScrollDelta.Y * 60f;
+        if (Input.GetKeyDown(KeyCode.DownArrow)) step -= height - TitleHeight - 40;
+        if (Input.GetKeyDown(KeyCode.UpArrow)) step += height - TitleHeight - 40;
+        if (Input.GetKeyDown(KeyCode.Home)) step = float.MaxValue;
+        if (Input.GetKeyDown(KeyCode.End)) step = -float.MaxValue;
         _scroll = Math.Clamp(_scroll - step, 0, _maxScroll);
     }
 
@@ -107,7 +111,7 @@ internal sealed class GalleryView(TextRenderer text, TextureCache textures, Mode
             FovY = height,
             Projection = CameraProjection.Orthographic,
         };
-        var yaw = Time.unscaledTime * 0.7f;
+        var yaw = Time.unscaledTime * 0.7f + 0.6f;
         var visible = new List<(ModelRecipe Recipe, float X, float Top)>();
         for (var i = 0; i < recipes.Length; i++)
         {
@@ -115,10 +119,12 @@ internal sealed class GalleryView(TextRenderer text, TextureCache textures, Mode
             var top = y + i / columns * rowHeight;
             if (top > height || top + rowHeight < TitleHeight) continue;
             Rect(x + 4, top + 4, cell - 8, cell - 8, ModelCell);
+            Rect(x + 4, top + 4 + (cell - 8) * 0.62f, cell - 8, (cell - 8) * 0.38f, Grass);
             visible.Add((recipes[i], x, top));
         }
         Raylib.BeginMode3D(camera);
         batch.Begin();
+        var index = 0;
         foreach (var (recipe, x, top) in visible)
         {
             var mesh = models.Get(recipe);
@@ -129,14 +135,23 @@ internal sealed class GalleryView(TextRenderer text, TextureCache textures, Mode
             var world = Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateScale(scale)
                 * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateRotationX(-0.42f)
                 * Matrix4x4.CreateTranslation(x + cell / 2, -(top + cell / 2 - 4), 0);
-            var motion = recipe.rig == "static" ? Motion.Idle : Motion.Walk;
-            Pose.Compute(mesh, motion, Time.unscaledTime, _pose);
+            Pose.Compute(mesh, MotionFor(recipe, index++), Time.unscaledTime, _pose);
             batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), Vector4.One);
         }
         batch.End();
         Raylib.EndMode3D();
         foreach (var (recipe, x, top) in visible) Label(recipe.name, x + 2, top + cell - 4, cell - 4, 12);
         return y + (recipes.Length + columns - 1) / columns * rowHeight;
+    }
+
+    private static readonly Motion[] Showcase = [Motion.Walk, Motion.Run, Motion.Happy, Motion.Eat, Motion.Walk, Motion.Sit, Motion.Bark, Motion.Sleep];
+
+    /// <summary>Neighbouring animals show different motions, and each changes every few seconds.</summary>
+    private static Motion MotionFor(ModelRecipe recipe, int index)
+    {
+        if (recipe.rig == "static") return Motion.Idle;
+        var m = Showcase[(index + (int)(Time.unscaledTime / 4f)) % Showcase.Length];
+        return recipe.rig == "bird" && m == Motion.Run ? Motion.Fly : m;
     }
 
     private float Empty(string message, float y)

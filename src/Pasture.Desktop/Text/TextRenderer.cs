@@ -67,49 +67,52 @@ internal sealed class TextRenderer : IDisposable
     {
         if (codepoint == '\n' || codepoint == '\r') return 0;
         var (face, glyph) = Resolve(codepoint);
-        return face < 0 ? 0.6f * pixels : _fonts.Faces[face].Advance(glyph) * Snap(pixels);
+        return face < 0 ? 0.6f * pixels : _fonts.Faces[face].Advance(glyph) * pixels;
     }
 
     /// <summary>
     /// Draws one line with its top-left corner at <paramref name="topLeft"/> (window pixels, y down). An outline is
-    /// drawn all the way round first so neighbouring glyphs never cover each other's fill.
+    /// drawn all the way round first so neighbouring glyphs never cover each other's fill. Glyphs are rasterized at
+    /// the nearest whole size and scaled to <paramref name="pixels"/>, so the pen moves exactly as
+    /// <see cref="Measure"/> says and layout done with these metrics lines up.
     /// </summary>
-    public void DrawLine(string text, Vector2 topLeft, float pixels, GameColor color, GameColor? outline = null, float outlineWidth = 0, bool bold = false)
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float pixels, GameColor color, GameColor? outline = null, float outlineWidth = 0, bool bold = false)
     {
         if (text.Length == 0 || pixels < 1) return;
         var size = Snap(pixels);
-        var pen = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y + Ascent * size));
+        var k = pixels / size;
+        var pen = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y + Ascent * pixels));
         _line.Clear();
         foreach (var rune in text.EnumerateRunes())
         {
             var glyph = GlyphFor(rune.Value, size);
             _line.Add((pen, glyph));
-            pen.X += glyph.Advance;
+            pen.X += glyph.Advance * k;
         }
         var texture = Atlas.Texture;
-        if (outline is { } o && outlineWidth > 0)
+        if (outline is { } o && outlineWidth > 0 && o.a > 0)
         {
             var tint = ToRay(o);
             foreach (var dir in OutlineDirections)
-                foreach (var (at, glyph) in _line) Draw(texture, glyph, at + dir * outlineWidth, tint, bold, size);
+                foreach (var (at, glyph) in _line) Draw(texture, glyph, at + dir * outlineWidth, tint, bold, size, k);
         }
         var fill = ToRay(color);
-        foreach (var (at, glyph) in _line) Draw(texture, glyph, at, fill, bold, size);
+        foreach (var (at, glyph) in _line) Draw(texture, glyph, at, fill, bold, size, k);
     }
 
-    private static void Draw(Texture2D texture, PlacedGlyph glyph, Vector2 pen, RayColor tint, bool bold, int size)
+    private static void Draw(Texture2D texture, PlacedGlyph glyph, Vector2 pen, RayColor tint, bool bold, int size, float k)
     {
         if (glyph.Missing)
         {
-            DrawBox(texture, new Rectangle(pen.X + size * 0.08f, pen.Y - size * 0.7f, size * 0.44f, size * 0.7f), tint, Math.Max(1f, size / 14f));
+            DrawBox(texture, new Rectangle(pen.X + size * k * 0.08f, pen.Y - size * k * 0.7f, size * k * 0.44f, size * k * 0.7f), tint, Math.Max(1f, size * k / 14f));
             return;
         }
         if (glyph.Source.Width <= 0) return;
-        var dest = new Rectangle(pen.X + glyph.OffsetX, pen.Y + glyph.OffsetY, glyph.Source.Width, glyph.Source.Height);
+        var dest = new Rectangle(pen.X + glyph.OffsetX * k, pen.Y + glyph.OffsetY * k, glyph.Source.Width * k, glyph.Source.Height * k);
         Raylib.DrawTexturePro(texture, glyph.Source, dest, Vector2.Zero, 0, tint);
         if (bold)
         {
-            dest.X += Math.Max(1f, size / 24f);
+            dest.X += Math.Max(1f, size * k / 24f);
             Raylib.DrawTexturePro(texture, glyph.Source, dest, Vector2.Zero, 0, tint);
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pasture.Content;
 using Pasture.Desktop.Cli;
 using Pasture.Desktop.Drawing;
 using Pasture.Desktop.Scripting;
@@ -8,6 +9,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
+using Pasture.Engine.UI;
 using Raylib_cs;
 
 namespace Pasture.Desktop.Window;
@@ -43,6 +45,9 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var atlas = new GlyphAtlas();
         atlas.Upload();
         using var text = new TextRenderer(fonts, atlas);
+        TextLayout.measurer = new FontMetrics(text);
+        // Sprites, models and sounds are painted and synthesized here, before the first frame needs them.
+        ContentLibrary.LoadAll();
         var mixer = new SoundMixer();
         var commands = new AudioCommandPlayer(mixer);
         AudioCommandPlayer.OpenQueue();
@@ -51,6 +56,11 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var input = new RaylibInput(frame.Overlay) { Enabled = script is null };
         ScreenCapture.source = new RaylibScreenCapture();
         using var host = new GameHost(frame, input, audio);
+        if (options.BenchScene)
+        {
+            Bench.BenchScene.Register();
+            SceneManager.LoadScene(Bench.BenchScene.Name);
+        }
         var runner = script is null ? null : new ScriptRunner(script, host, options.Script!);
 
         var stats = new FrameStats();
