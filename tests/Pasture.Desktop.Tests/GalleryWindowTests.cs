@@ -50,10 +50,12 @@ public class GalleryWindowTests
         Assert.True(result.ExitCode == 0, result.Errors);
 
         var png = new Png(shot);
-        // One page up from the end, the bottom row holds the icons from the camera to the coin.
-        var coin = png.ShareNear(432, 843, 527, 938, CoinGold, 40);
-        Assert.True(coin > 0.1, $"coin gold share {coin:F3}");
-        Assert.True(png.ShareNear(12, 843, 107, 938, CoinGold, 40) < 0.02, "the camera icon is not gold");
+        // One page up from the end, one row of cells holds the icons from the camera to the coin; which row
+        // depends on how many sprites come before them, so look at every row of the grid.
+        var rows = Enumerable.Range(0, 8).Select(k => 843 - 123 * k).ToArray();
+        var coinRow = rows.FirstOrDefault(y => png.ShareNear(432, y, 527, y + 95, CoinGold, 40) > 0.1, -1);
+        Assert.True(coinRow >= 0, "no cell in the last column shows the coin's gold");
+        Assert.True(png.ShareNear(12, coinRow, 107, coinRow + 95, CoinGold, 40) < 0.02, "the camera icon is not gold");
     }
 
     [WindowFact]
