@@ -56,6 +56,10 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, GameHost hos
                     _released = !_released;
                     if (_released) _index++;
                     return;
+                case TypeStep type:
+                    Input.FeedText(type.Text);
+                    _index++;
+                    return;
                 case FocusStep focus:
                     host.SetFocus(focus.HasFocus);
                     _index++;
