@@ -78,7 +78,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, GameHost hos
 
     private System.Numerics.Vector2 CenterOf(ClickStep click)
     {
-        var target = GameObject.Find(click.Path)
+        var target = ObjectPath.Find(click.Path)
             ?? throw new ScriptError($"{source}:{click.Line}: no active object '{click.Path}'");
         try
         {
