@@ -78,6 +78,28 @@ public class ScriptTests
     }
 
     [Fact]
+    public void A_star_in_a_click_path_matches_a_numbered_name_and_the_topmost_shown_match_wins()
+    {
+        using var host = new HeadlessHost();
+        var layer = GameObject.CreateUI("Layer");
+        GameObject Dialog(string name, bool shown)
+        {
+            var dialog = GameObject.CreateUI(name, layer.transform);
+            GameObject.CreateUI("Ok", dialog.transform);
+            dialog.SetActive(shown);
+            return dialog;
+        }
+        Dialog("Notice_3", true);
+        var top = Dialog("Notice_12", true);
+        Dialog("Notice_40", false);
+        Dialog("Other_1", true);
+        Assert.Same(top.transform.GetChild(0).gameObject, ObjectPath.Find("Layer/Notice_*/Ok"));
+        Assert.Same(top, ObjectPath.Find("Layer/*_12"));
+        Assert.Null(ObjectPath.Find("Layer/Notice_*/Cancel"));
+        Assert.Null(ObjectPath.Find("Nowhere/Notice_*"));
+    }
+
+    [Fact]
     public void The_executable_rejects_a_script_with_an_unknown_step_before_opening_a_window()
     {
         using var dir = new TempDir();
