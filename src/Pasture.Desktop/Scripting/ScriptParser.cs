@@ -4,7 +4,7 @@ using Pasture.Engine.Platform;
 namespace Pasture.Desktop.Scripting;
 
 /// <summary>
-/// Reads a script: one step a line (wait SECONDS, click OBJECT/PATH, key NAME, focus lost|gained, quit,
+/// Reads a script: one step a line (wait SECONDS, click OBJECT/PATH, key NAME, type TEXT, focus lost|gained, quit,
 /// screenshot FILE); blank lines and lines starting with # are skipped.
 /// </summary>
 internal static class ScriptParser
@@ -39,6 +39,7 @@ internal static class ScriptParser
             "key" => Enum.TryParse<KeyCode>(Argument("a key name"), ignoreCase: true, out var key) && Enum.IsDefined(key) && key != KeyCode.None && !char.IsAsciiDigit(rest[0])
                 ? new KeyStep(line, key)
                 : throw Error($"unknown key '{rest}'"),
+            "type" => new TypeStep(line, Argument("the text to type")),
             "focus" => Argument("lost or gained") switch
             {
                 "lost" => new FocusStep(line, false),

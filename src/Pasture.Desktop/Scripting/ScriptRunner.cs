@@ -56,6 +56,10 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, GameHost hos
                     _released = !_released;
                     if (_released) _index++;
                     return;
+                case TypeStep type:
+                    Input.FeedText(type.Text);
+                    _index++;
+                    return;
                 case FocusStep focus:
                     host.SetFocus(focus.HasFocus);
                     _index++;
@@ -74,7 +78,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, GameHost hos
 
     private System.Numerics.Vector2 CenterOf(ClickStep click)
     {
-        var target = GameObject.Find(click.Path)
+        var target = ObjectPath.Find(click.Path)
             ?? throw new ScriptError($"{source}:{click.Line}: no active object '{click.Path}'");
         try
         {

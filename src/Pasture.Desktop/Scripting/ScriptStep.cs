@@ -11,6 +11,9 @@ internal sealed record ClickStep(int Line, string Path) : ScriptStep(Line);
 
 internal sealed record KeyStep(int Line, KeyCode Key) : ScriptStep(Line);
 
+/// <summary>Text typed into whatever has the keyboard, all in one frame.</summary>
+internal sealed record TypeStep(int Line, string Text) : ScriptStep(Line);
+
 internal sealed record FocusStep(int Line, bool HasFocus) : ScriptStep(Line);
 
 internal sealed record QuitStep(int Line) : ScriptStep(Line);
