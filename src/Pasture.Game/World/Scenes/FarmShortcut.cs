@@ -14,7 +14,7 @@ internal static class FarmShortcut
 
     public static BaseFarmButton Build(UIManager ui, Transform safe)
     {
-        var panel = Rect("BaseFarmPanel", safe, new Vector2(0.5f, 0f), new Vector2(-100, 640), new Vector2(10, 10));
+        var panel = Rect("BaseFarmPanel", safe, new Vector2(0.5f, 0f), new Vector2(-80, 730), new Vector2(10, 10));
         panel.SetAsFirstSibling();
         var shortcut = panel.gameObject.AddComponent<BaseFarmButton>();
         var card = Rect("FarmBgImage", panel, Centre, new Vector2(300, -480), new Vector2(280, 150));
