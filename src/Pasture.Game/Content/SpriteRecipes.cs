@@ -14,5 +14,7 @@ public static class SpriteRecipes
         .. ControlSprites.All(),
         .. IconSprites.All(),
         .. MainSceneSprites.All(),
+        .. FaceSprites.All(),
+        .. ScreenSprites.All(),
     ];
 }

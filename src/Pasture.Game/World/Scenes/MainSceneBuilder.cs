@@ -65,5 +65,7 @@ public static class MainSceneBuilder
         gm._modalContainer = container;
         gm._appCloseModal = appClose;
         gm._deviceTimeWarningModal = warning;
+        (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
+        FarmShortcut.Build(ui, safe);
     }
 }

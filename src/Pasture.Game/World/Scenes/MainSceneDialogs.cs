@@ -41,7 +41,7 @@ internal static class MainSceneDialogs
         return (container, close, appClose, warning);
     }
 
-    private static T Dialog<T>(Transform container, string name, CloseButton close, Vector2 size, out RectTransform frame) where T : Modal, new()
+    internal static T Dialog<T>(Transform container, string name, CloseButton close, Vector2 size, out RectTransform frame) where T : Modal, new()
     {
         var root = Stretch(name, container);
         Image(root, null, Dim, raycast: true);
@@ -54,13 +54,13 @@ internal static class MainSceneDialogs
         return modal;
     }
 
-    private static Text Title(RectTransform frame)
+    internal static Text Title(RectTransform frame)
     {
         var ribbon = Rect("Title", frame, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(440, 88));
         Image(ribbon, "title_ribbon");
         return Label(ribbon, "Text", "", Centre, new Vector2(0, 4), new Vector2(400, 60), 32, LightText, outline: true);
     }
 
-    private static Text ButtonLabel(Button button) =>
+    internal static Text ButtonLabel(Button button) =>
         Label(button.transform, "Text", "", Centre, new Vector2(0, 4), button.GetComponent<Image>()!.rectTransform.sizeDelta - new Vector2(20, 20), 28, LightText, outline: true);
 }
