@@ -44,18 +44,27 @@ public class GalleryWindowTests
     public void Scrolling_by_script_reaches_the_painted_sprites()
     {
         using var dir = new TempDir();
-        var shot = dir.File("sprites.png");
-        var script = dir.Write("s.txt", $"wait 0.2\nkey End\nwait 0.1\nkey UpArrow\nwait 0.1\nscreenshot {shot}\nquit\n");
+        var pages = Enumerable.Range(0, 4).Select(i => dir.File($"sprites{i}.png")).ToArray();
+        // From the end of the sheet, a screenshot per page on the way up.
+        var steps = string.Join("", pages.Select(p => $"wait 0.1\nscreenshot {p}\nkey UpArrow\n"));
+        var script = dir.Write("s.txt", $"wait 0.2\nkey End\n{steps}quit\n");
         var result = PastureProcess.Run(["--gallery", "--script", script, "--data-dir", dir.Path], window: true);
         Assert.True(result.ExitCode == 0, result.Errors);
 
-        var png = new Png(shot);
-        // One page up from the end, one row of cells holds the icons from the camera to the coin; which row
-        // depends on how many sprites come before them, so look at every row of the grid.
-        var rows = Enumerable.Range(0, 8).Select(k => 843 - 123 * k).ToArray();
-        var coinRow = rows.FirstOrDefault(y => png.ShareNear(432, y, 527, y + 95, CoinGold, 40) > 0.1, -1);
-        Assert.True(coinRow >= 0, "no cell in the last column shows the coin's gold");
-        Assert.True(png.ShareNear(12, coinRow, 107, coinRow + 95, CoinGold, 40) < 0.02, "the camera icon is not gold");
+        // Somewhere on those pages one grid cell is mostly the coin's gold, while the page as a whole is not:
+        // the icons are painted with their own colours, wherever the growing sheet puts them.
+        var best = pages.Select(p => new Png(p)).Select(png => (Png: png, Cell: BestCell(png, CoinGold))).MaxBy(x => x.Cell);
+        Assert.True(best.Cell > 0.25, $"no cell shows the coin's gold (best share {best.Cell:F3})");
+        Assert.True(best.Png.ShareNear(0, 0, best.Png.Width, best.Png.Height, CoinGold, 40) < 0.15, "the whole page is gold");
+    }
+
+    private static double BestCell(Png png, (byte, byte, byte) color)
+    {
+        var best = 0.0;
+        for (var col = 0; col < 5; col++)
+            for (var y = 44; y + 95 <= png.Height; y += 4)
+                best = Math.Max(best, png.ShareNear(12 + 105 * col, y, 107 + 105 * col, y + 95, color, 40));
+        return best;
     }
 
     [WindowFact]
