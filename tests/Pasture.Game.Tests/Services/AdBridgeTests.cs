@@ -64,8 +64,10 @@ public sealed class AdBridgeTests : IDisposable
         Assert.False(_host.Find(Close).activeSelf);
         Assert.Equal(label + "1", _host.Find(Overlay + "/Video/Countdown/Text").GetComponent<Text>()!.text);
         _host.Click(Close);
+        _host.Click(Overlay + "/Video/Screen/PlayButton");
         _host.Step();
-        Assert.DoesNotContain("onADCloseCallback", _ads.Replies);
+        Assert.Equal(["onShowSuccessCallback", "onADClickCallback"], _ads.Replies);
+        Assert.True(_host.Find(Overlay).activeInHierarchy);
 
         _host.Run(0.5f);
         Assert.True(_host.Find(Close).activeSelf);
@@ -74,7 +76,7 @@ public sealed class AdBridgeTests : IDisposable
         Assert.Null(_host.TryFind(Overlay));
         Assert.DoesNotContain("onADCloseCallback", _ads.Replies);
         _host.Step();
-        Assert.Equal(["onShowSuccessCallback", "onADCompleteCallback", "onADCloseCallback"], _ads.Replies);
+        Assert.Equal(["onShowSuccessCallback", "onADClickCallback", "onADCompleteCallback", "onADCloseCallback"], _ads.Replies);
         Assert.Equal(["SEND_GAME_PAUSE", "SEND_GAME_LIVE"], _pause.Replies);
         Assert.Empty(_host.Errors);
     }
@@ -140,6 +142,7 @@ public sealed class AdBridgeTests : IDisposable
         public void onShowFailedCallback(string _) => Replies.Add(nameof(onShowFailedCallback));
         public void onADCompleteCallback(string _) => Replies.Add(nameof(onADCompleteCallback));
         public void onADCloseCallback(string _) => Replies.Add(nameof(onADCloseCallback));
+        public void onADClickCallback(string _) => Replies.Add(nameof(onADClickCallback));
         public void onBannerShowCallback(string _) => Replies.Add(nameof(onBannerShowCallback));
         public void onBannerErrorCallback(string _) => Replies.Add(nameof(onBannerErrorCallback));
         public void SEND_GAME_PAUSE() => Replies.Add(nameof(SEND_GAME_PAUSE));

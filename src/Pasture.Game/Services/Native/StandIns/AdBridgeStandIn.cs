@@ -56,7 +56,7 @@ public sealed class AdBridgeStandIn() : JavaStandIn(NativeClassNames.AdBridge)
             return;
         }
         JavaBridge.SendMessage(PauseReceiver, "SEND_GAME_PAUSE", "");
-        Playing = AdVideoOverlay.Show(seconds, rewarded, () =>
+        Playing = AdVideoOverlay.Show(seconds, rewarded, () => Reply("onADClickCallback"), () =>
         {
             Playing = null;
             JavaBridge.SendMessage(PauseReceiver, "SEND_GAME_LIVE", "");

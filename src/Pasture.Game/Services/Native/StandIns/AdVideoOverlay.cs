@@ -22,6 +22,7 @@ public sealed class AdVideoOverlay : Behaviour
     private static readonly Color SkyBlue = Color.FromRgb(75, 190, 232);
     private static readonly Color Lilac = Color.FromRgb(149, 117, 205);
 
+    private Action? _onClicked;
     private Action? _onClosed;
     private bool _closed;
     private float _duration;
@@ -43,13 +44,15 @@ public sealed class AdVideoOverlay : Behaviour
 
     public bool CanClose => _close.activeSelf;
 
-    public static AdVideoOverlay Show(float seconds, bool rewarded, Action onClosed)
+    /// <summary>Puts an ad on screen; a tap on its play button reports a click, the close button ends it.</summary>
+    public static AdVideoOverlay Show(float seconds, bool rewarded, Action onClicked, Action onClosed)
     {
         var root = Stretch(ObjectName, DeviceScreen.Canvas());
         Image(root, null, Backdrop, raycast: true);
         var overlay = root.gameObject.AddComponent<AdVideoOverlay>();
         overlay._duration = seconds;
         overlay._rewarded = rewarded;
+        overlay._onClicked = onClicked;
         overlay._onClosed = onClosed;
         overlay.Build(root);
         overlay.Animate();
@@ -74,7 +77,7 @@ public sealed class AdVideoOverlay : Behaviour
     private void Build(RectTransform root)
     {
         var card = Rect("Video", root, Centre, Vector2.Zero, new Vector2(640, 960));
-        Image(card, "dialog_panel", Color.FromRgb(255, 248, 236), raycast: true);
+        Image(card, "dialog_panel", raycast: true);
         var screen = (RectTransform)GameObject.CreateUI("Screen", card).transform;
         screen.Stretch(18, 18, 18, 18);
         _screen = Image(screen, null, SkyBlue);
@@ -95,8 +98,7 @@ public sealed class AdVideoOverlay : Behaviour
 
         var tagline = Label(screen, "Tagline", "Match the gems, grow your garden!", Centre, new Vector2(0, -110), new Vector2(560, 48), 26, LightText, outline: true);
         tagline.bestFit = true;
-        _play = Rect("PlayButton", screen, Centre, new Vector2(0, -230), new Vector2(320, 104));
-        Image(_play, "button_orange");
+        _play = (RectTransform)Button(screen, "PlayButton", "button_orange", Centre, new Vector2(0, -230), new Vector2(320, 104), () => _onClicked?.Invoke()).transform;
         Label(_play, "Text", "PLAY FREE", Centre, new Vector2(0, 4), new Vector2(280, 70), 32, LightText, outline: true);
 
         var gauge = Rect("Progress", screen, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(520, 34));
