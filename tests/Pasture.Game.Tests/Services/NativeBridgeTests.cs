@@ -1,7 +1,10 @@
 using Kiv.Utils;
+using Pasture.Engine.Audio;
 using Pasture.Engine.Core;
+using Pasture.Engine.Device;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
+using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
 using Pasture.Game.Tests.Storage;
 using Pasture.Services.Native;
@@ -128,6 +131,64 @@ public sealed class NativeBridgeTests : IDisposable
         Assert.Matches("^android[0-9a-f]{32}$", id);
         Assert.Equal(id, FrameworkUtils.GetRandomUserId());
     }
+
+    [Theory]
+    [InlineData(0, 0, 540, 960)]
+    [InlineData(16, 8, 16, 8)]
+    public void Sharing_a_picture_writes_it_as_jpeg_then_opens_the_share_sheet_with_it(int givenWidth, int givenHeight, int width, int height)
+    {
+        var share = BrackwellNativeShare.Instance;
+        if (givenWidth > 0) share.ShareTexture("Pasture", "desc", "http://x", new Texture2D(givenWidth, givenHeight));
+        else share.ShareScreenShot("Pasture", "desc", "http://x");
+        _host.Run(0.5f);
+        var path = BrackwellNativeShare.Folder + "/" + BrackwellNativeShare.CaptureFileName;
+        Assert.Equal([("【Pasture】\ndesc http://x", (string?)path)], _host.Fakes.ShareSheet.Shared);
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(path)));
+        Assert.Equal((width, height), (picture.width, picture.height));
+    }
+
+    [Fact]
+    public void Sound_pause_silences_its_sources_during_the_global_pause_and_stops_listening_when_destroyed()
+    {
+        var go = new GameObject("Sounds");
+        var (a, b) = (go.AddComponent<AudioSource>(), go.AddComponent<AudioSource>());
+        var pause = go.AddComponent<SoundPauseComponents>();
+        pause.CAudiosources = [a, null, b];
+        BrackwellSystem.SetGamePauseActive(true);
+        Assert.Equal((0f, 0f), (a.pitch, b.pitch));
+        BrackwellSystem.SetGamePauseActive(false);
+        Assert.Equal((1f, 1f), (a.pitch, b.pitch));
+
+        EngineObject.Destroy(pause);
+        _host.Step();
+        BrackwellSystem.SetGamePauseActive(true);
+        Assert.Equal((1f, 1f), (a.pitch, b.pitch));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Theory]
+    [InlineData("simulated", AdOption.Simulated)]
+    [InlineData("instant", AdOption.Instant)]
+    [InlineData(" None ", AdOption.None)]
+    public void The_desktop_start_up_puts_the_libraries_on_the_bridge_with_the_ads_mode_and_a_priced_store(string mode, AdOption option)
+    {
+        AdBridgeStandIn.Option = AdOption.Instant == option ? AdOption.None : AdOption.Instant;
+        NativeStandIns.InstallForDesktop(mode);
+        NativeStandIns.InstallForDesktop(mode);
+        Assert.Equal(option, AdBridgeStandIn.Option);
+        Assert.All(new[] { NativeClassNames.CoreUtils, NativeClassNames.MessageManager, NativeClassNames.PaymentBridge, NativeClassNames.AdBridge },
+            name => Assert.True(JavaBridge.IsRegistered(name), name));
+        var store = (PaymentBridgeStandIn)JavaBridge.StandInFor(NativeClassNames.PaymentBridge)!;
+        Assert.Equal(("19.99", "USD"), store.Prices[global::Game.Managers.GameProducts.item6]);
+        Assert.Equal(6, store.Prices.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("sometimes")]
+    public void The_desktop_start_up_refuses_an_unknown_ads_mode(string mode) =>
+        Assert.Throws<ArgumentException>(() => NativeStandIns.InstallForDesktop(mode));
 
     public sealed class ProbeSingleton : SceneSingleton<ProbeSingleton>;
 }

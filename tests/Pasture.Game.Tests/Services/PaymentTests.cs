@@ -1,7 +1,10 @@
 using Game.Managers;
+using Pasture.Content;
+using Pasture.Engine.Core;
 using Pasture.Engine.Device;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
+using Pasture.Engine.UI;
 using Pasture.Services.Native;
 using Pasture.Services.Native.StandIns;
 using Pasture.Services.Payment;
@@ -14,14 +17,16 @@ public sealed class PaymentTests : IDisposable
     private readonly List<string> _results = [];
     private readonly PaymentBridgeStandIn _store;
 
+    private const string Sheet = DeviceScreen.CanvasName + "/" + StoreConfirmDialog.ObjectName;
+
     public PaymentTests()
     {
+        ContentLibrary.LoadAll();
         NativeStandIns.Register();
         _store = (PaymentBridgeStandIn)JavaBridge.StandInFor(NativeClassNames.PaymentBridge)!;
         _store.Prices[GameProducts.item1] = ("6", "CNY");
         BrackwellSystem.InitAllSystem();
         GameIAPManager.Init();
-        GameIAPManager.RequestNetworkPrice(null);
         _host.Step(2);
     }
 
@@ -31,19 +36,30 @@ public sealed class PaymentTests : IDisposable
 
     private void Buy(string id) => GameIAPManager.BuyItem(id, ok => _results.Add("ok " + ok), fail => _results.Add("fail " + fail));
 
+    private string SheetText(string child) => _host.Find(Sheet + "/Frame/" + child).GetComponent<Text>()!.text;
+
     [Fact]
-    public void A_store_purchase_confirms_then_pays_the_caller_and_records_the_order()
+    public void The_price_table_refreshes_when_the_catalogue_is_set_up()
     {
         Assert.Equal("￥6 CNY", GameIAPManager.GetPriceLabelByIndex(0));
         Assert.Equal("$2.99 $", GameIAPManager.GetPriceLabelByIndex(1));
+    }
+
+    [Fact]
+    public void A_store_purchase_confirms_in_the_store_sheet_then_pays_the_caller_and_records_the_order()
+    {
         Buy("COM.VELMORA.PINLARK.ITEM1");
         _host.Run(0.5f);
-        Assert.True(BrackwellPaymentMgr.Instance.m_modelWait!.activeSelf);
-        Assert.Equal([("Store", "Buy com.velmora.pinlark.item1 6 CNY")], _host.Fakes.Messages.Alerts);
-        _host.Fakes.Messages.DismissAlert();
-        _host.Step(3);
+        Assert.True(BrackwellPaymentMgr.Instance.m_modelWait!.activeInHierarchy);
+        Assert.Equal((GameProducts.item1, "6 CNY"), (SheetText("Product"), SheetText("Price")));
+        Assert.Empty(_results);
+        _host.Click(Sheet + "/Frame/BuyButton");
+        _host.Step(2);
+        Assert.Null(_host.TryFind(Sheet));
         Assert.Equal(["ok COM.VELMORA.PINLARK.ITEM1"], _results);
         Assert.False(BrackwellPaymentMgr.Instance.m_modelWait.activeSelf);
+        var raw = Channel.FindRawPurchaseDetailInfoByCpOrderNo("PST000001")!;
+        Assert.Equal((GameProducts.item1, "PST000001", "6", "CNY"), (raw.ProductId, raw.CpOrderNumber, raw.ChannelRawPrice, raw.ChannelRawCurrency));
         var journal = File.ReadAllLines(AnalyticsJournal.FilePath);
         Assert.Contains(journal, l => l.Contains("\"state\":\"placed\"", StringComparison.Ordinal) && l.Contains("\"total\":600", StringComparison.Ordinal));
         Assert.Contains(journal, l => l.Contains("\"state\":\"paid\"", StringComparison.Ordinal) && l.Contains("\"paymentType\":\"alipay\"", StringComparison.Ordinal));
@@ -51,16 +67,20 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StoreOutcome.Cancel, "6001")]
-    [InlineData(StoreOutcome.Fail, "4000")]
-    public void A_refused_payment_reaches_the_fail_callback_with_the_reply(StoreOutcome outcome, string code)
+    [InlineData(StoreOutcome.Pay, "CancelButton", "6001")]
+    [InlineData(StoreOutcome.Cancel, "BuyButton", "6001")]
+    [InlineData(StoreOutcome.Fail, "BuyButton", "4000")]
+    public void A_cancelled_or_refused_payment_reaches_the_fail_callback_with_the_reply(StoreOutcome outcome, string button, string code)
     {
         PaymentBridgeStandIn.Outcome = outcome;
         Buy(GameProducts.item2);
         _host.Run(0.5f);
-        _host.Fakes.Messages.DismissAlert();
-        _host.Step(3);
+        Assert.Equal("", SheetText("Price"));
+        _host.Click(Sheet + "/Frame/" + button);
+        _host.Step(2);
         Assert.Equal([$"fail {GameProducts.item2},{code},PST000001"], _results);
+        Assert.Null(_host.TryFind(Sheet));
+        Assert.Equal("", Channel.FindRawPurchaseDetailInfoByCpOrderNo("PST000001")!.ProductId);
     }
 
     [Fact]
@@ -70,9 +90,9 @@ public sealed class PaymentTests : IDisposable
         _host.Run(0.5f);
         Buy(GameProducts.item2);
         _host.Run(0.5f);
-        Assert.Single(_host.Fakes.Messages.Alerts);
-        _host.Fakes.Messages.DismissAlert();
-        _host.Step(3);
+        Assert.Single(_host.Find(DeviceScreen.CanvasName).transform.EnumerateChildren());
+        _host.Click(Sheet + "/Frame/BuyButton");
+        _host.Step(2);
         Assert.Equal(["ok " + GameProducts.item1], _results);
     }
 
@@ -82,11 +102,44 @@ public sealed class PaymentTests : IDisposable
         Application.internetReachability = NetworkReachability.NotReachable;
         Buy(GameProducts.item1);
         _host.Run(0.5f);
+        Assert.Null(_host.TryFind(Sheet));
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Buy(GameProducts.item1);
         _host.Run(0.5f);
         Assert.Equal(["fail Network Error"], _results);
-        Assert.Single(_host.Fakes.Messages.Alerts);
+        Assert.NotNull(_host.TryFind(Sheet));
+    }
+
+    [Fact]
+    public void Losing_the_network_while_the_store_sheet_is_up_fails_with_network_error()
+    {
+        Buy(GameProducts.item1);
+        _host.Run(0.5f);
+        Application.internetReachability = NetworkReachability.NotReachable;
+        _host.Click(Sheet + "/Frame/BuyButton");
+        _host.Step(2);
+        Assert.Equal(["fail Network Error"], _results);
+        Assert.False(BrackwellPaymentMgr.Instance.m_modelWait!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("ButtonOK", "ok ")]
+    [InlineData("ButtonCancel", "fail ")]
+    public void The_desktop_channel_asks_in_its_dialog_and_answers_with_the_button_pressed(string button, string expected)
+    {
+        var stub = new GameObject("PCStub").AddComponent<BrackwellPaymentPCStubMgr>();
+        stub.AddProducts(new GameStoreProduct("com.x", E_GameStoreConsumable.Consumable));
+        stub.BuyConsumable(new GameStorePurchaserOptions
+        {
+            product = "com.x", consumableDelegate = msg => _results.Add("ok " + msg.GetMsg()), failDelegate = msg => _results.Add("fail " + msg.GetMsg()),
+        });
+        _host.Step();
+        var dialog = EngineObject.FindObjectOfType<FakeStoreDialog>()!;
+        Assert.Equal("Buy com.x ?", dialog.Message);
+        _host.ClickAt(PointerRouter.ScreenCenterOf(button == "ButtonOK" ? dialog.ButtonOK! : dialog.ButtonCancel!));
+        _host.Step();
+        Assert.Equal([expected], _results);
+        Assert.Null(EngineObject.FindObjectOfType<FakeStoreDialog>());
     }
 
     [Theory]

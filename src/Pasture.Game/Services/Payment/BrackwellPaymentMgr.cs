@@ -19,6 +19,9 @@ public sealed class BrackwellPaymentMgr : SingletonMono<BrackwellPaymentMgr>
     public bool bIsEnvSet;
     public readonly Dictionary<string, GameStoreProduct> ProductDictionary = new(StringComparer.Ordinal);
 
+    // The price callback a caller last asked with; the follow-up request of SetEnvironment keeps it.
+    private Action<string>? _priceCallback;
+
     public void Init(Action? callback)
     {
         if (isInit) return;
@@ -57,11 +60,18 @@ public sealed class BrackwellPaymentMgr : SingletonMono<BrackwellPaymentMgr>
     {
         bIsEnvSet = true;
         platformPayMgr?.SetEnvironment();
-        platformPayMgr?.GetPriceTable(static _ => { });
+        // The init callback has usually just asked for prices with its own callback; a do-nothing one here
+        // would replace it on the channel and the start-up price refresh would never reach the catalogue.
+        platformPayMgr?.GetPriceTable(_priceCallback ?? (static _ => { }));
     }
 
     public void Login(ILoginCallback callback) => platformPayMgr?.Login(callback);
-    public void GetPriceTable(Action<string>? callback) => platformPayMgr?.GetPriceTable(callback);
+    public void GetPriceTable(Action<string>? callback)
+    {
+        _priceCallback = callback;
+        platformPayMgr?.GetPriceTable(callback);
+    }
+
     public void GetSubscriptionDetails(Action<SubscriptionResponseData?>? callback) => platformPayMgr?.GetSubscriptionDetails(callback);
     public void BuyConsumable(GameStorePurchaserOptions options) => platformPayMgr?.BuyConsumable(options);
     public void RefreshRecipt() => platformPayMgr?.RefreshRecipt();

@@ -22,6 +22,8 @@ public sealed class FakeStoreDialog : Behaviour
         _message = transform.Find("DialogPanel/DialogMessage")?.gameObject.GetComponent<Text>();
         ButtonOK = transform.Find("DialogPanel/ButtonOK")?.gameObject;
         ButtonCancel = transform.Find("DialogPanel/ButtonCancel")?.gameObject;
+        ButtonOK?.GetComponent<Button>()?.onClick.AddListener(OnClickOK);
+        ButtonCancel?.GetComponent<Button>()?.onClick.AddListener(OnClickCancel);
     }
 
     public string Message => _message?.text ?? "";

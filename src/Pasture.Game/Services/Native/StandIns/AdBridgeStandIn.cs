@@ -4,15 +4,19 @@ using Pasture.Engine.Device;
 namespace Pasture.Services.Native.StandIns;
 
 /// <summary>
-/// The ad bridge: a video ad is an overlay the player closes (then the reward reply), or fails at once with
-/// "--ads none", or finishes at once with "--ads instant". Banners and interstitials only report.
+/// The ad bridge. A video or interstitial ad is a full-screen overlay the player closes once its countdown has
+/// run ("--ads simulated"), finishes at once without one ("instant"), or fails to load ("none").
+/// Banners only report. Every reply reaches its scene object on a later frame, as the phone's do.
 /// </summary>
 public sealed class AdBridgeStandIn() : JavaStandIn(NativeClassNames.AdBridge)
 {
     public const string Receiver = "BKADPellumMgr";
-    public const string AdText = "Video ad: close to collect your reward";
+    public const string PauseReceiver = "BrackwellAdMgr";
 
     public static AdOption Option { get; set; } = AdOption.Simulated;
+
+    /// <summary>The ad on screen, if any.</summary>
+    public static AdVideoOverlay? Playing { get; private set; }
 
     public AdBridgeStandIn GetInstance() => this;
 
@@ -23,37 +27,50 @@ public sealed class AdBridgeStandIn() : JavaStandIn(NativeClassNames.AdBridge)
     public void setBannerLayoutGravity(int gravity) { }
     public void showBannerAd() => Reply(Option == AdOption.None ? "onBannerErrorCallback" : "onBannerShowCallback");
     public void hideBannerAd() => Reply("onBannerCloseCallback");
-    public void showInterstitialAd() => Show();
-    public void showInterstitialAdWithTimeInterval() => Show();
-    public void showVideoAd() => Show();
+    public void showInterstitialAd() => Show(AdVideoOverlay.InterstitialSeconds, rewarded: false);
+    public void showInterstitialAdWithTimeInterval() => Show(AdVideoOverlay.InterstitialSeconds, rewarded: false);
+    public void showVideoAd() => Show(AdVideoOverlay.VideoSeconds, rewarded: true);
 
-    private static void Show()
+    /// <summary>Parses the command line's "--ads" word: simulated, instant or none.</summary>
+    public static AdOption ParseOption(string word) => (word ?? "").Trim().ToLowerInvariant() switch
     {
-        switch (Option)
+        "simulated" => AdOption.Simulated,
+        "instant" => AdOption.Instant,
+        "none" => AdOption.None,
+        _ => throw new ArgumentException($"ads mode must be simulated, instant or none, not '{word}'", nameof(word)),
+    };
+
+    private static void Show(float seconds, bool rewarded)
+    {
+        // One ad at a time, as on the phone: a second request while one plays fails to show.
+        if (Option == AdOption.None || Playing != null)
         {
-            case AdOption.None:
-                Reply("onShowFailedCallback");
-                return;
-            case AdOption.Instant:
-                Reply("onShowSuccessCallback");
-                Reply("onADCompleteCallback");
-                Reply("onADCloseCallback");
-                return;
-            default:
-                Reply("onShowSuccessCallback");
-                JavaBridge.SendMessage("BrackwellAdMgr", "SEND_GAME_PAUSE", "");
-                Devices.Messages.ShowAlert("Ad", AdText, () =>
-                {
-                    JavaBridge.SendMessage("BrackwellAdMgr", "SEND_GAME_LIVE", "");
-                    Reply("onADCompleteCallback");
-                    Reply("onADCloseCallback");
-                });
-                return;
+            Reply("onShowFailedCallback");
+            return;
         }
+        Reply("onShowSuccessCallback");
+        if (Option == AdOption.Instant)
+        {
+            Reply("onADCompleteCallback");
+            Reply("onADCloseCallback");
+            return;
+        }
+        JavaBridge.SendMessage(PauseReceiver, "SEND_GAME_PAUSE", "");
+        Playing = AdVideoOverlay.Show(seconds, rewarded, () => Reply("onADClickCallback"), () =>
+        {
+            Playing = null;
+            JavaBridge.SendMessage(PauseReceiver, "SEND_GAME_LIVE", "");
+            Reply("onADCompleteCallback");
+            Reply("onADCloseCallback");
+        });
     }
 
     private static void Reply(string method) => JavaBridge.SendMessage(Receiver, method, "");
 
     [StaticReset]
-    internal static void Reset() => Option = AdOption.Simulated;
+    internal static void Reset()
+    {
+        Option = AdOption.Simulated;
+        Playing = null;
+    }
 }

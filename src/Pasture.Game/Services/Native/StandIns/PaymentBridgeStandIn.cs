@@ -8,18 +8,23 @@ using Pasture.Services.Payment;
 namespace Pasture.Services.Native.StandIns;
 
 /// <summary>
-/// The payment bridge as a store on this machine: a purchase asks for confirmation on the device overlay,
-/// then answers with the request and process replies; offline it answers "Network Error".
+/// The payment bridge as a store on this machine: a purchase asks for confirmation in a store sheet over the
+/// game, then answers with the request and process replies; offline it answers "Network Error".
 /// </summary>
 public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.PaymentBridge)
 {
+    public const string NetworkError = "Network Error";
     private const string Receiver = BrackwellPaymentAndroidMgr.ObjectName;
 
     private readonly Dictionary<string, JsonObject> _orders = new(StringComparer.Ordinal);
     private readonly HashSet<string> _owned = new(StringComparer.Ordinal);
     private int _nextOrder = 1;
 
+    /// <summary>How a confirmed purchase ends; tests set it to make the store refuse.</summary>
     public static StoreOutcome Outcome { get; set; } = StoreOutcome.Pay;
+
+    /// <summary>The confirmation on screen, if any.</summary>
+    public StoreConfirmDialog? Dialog { get; private set; }
 
     /// <summary>Store prices by product id: price and currency.</summary>
     public Dictionary<string, (string Price, string Currency)> Prices { get; } = new(StringComparer.Ordinal);
@@ -47,16 +52,20 @@ public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.Paymen
     {
         var fields = (order ?? "").Split(',');
         var productId = fields[0];
+        var productName = fields.Length > 1 && fields[1].Length > 0 ? fields[1] : productId;
         var consumable = fields.Length < 4 || fields[3] != "false";
         if (!GetNetworkAndIMEI())
         {
-            Reply("OnPurchaseFailedCallback", "Network Error");
+            Reply("OnPurchaseFailedCallback", NetworkError);
             return;
         }
         var orderId = "PST" + (_nextOrder++).ToString("D6", CultureInfo.InvariantCulture);
         Reply("OnRequestPurchaseCallback", $"{orderId},{productId},{GamepayConst.REQUEST_STATE_PURCHASE},{GamepayConst.REQUEST_PAYMETHOD_ALIPAY}");
         var price = Prices.TryGetValue(productId, out var p) ? $"{p.Price} {p.Currency}" : "";
-        Devices.Messages.ShowAlert("Store", $"Buy {productId} {price}".TrimEnd(), () => Finish(orderId, productId, consumable));
+        Log.Info($"[Store] confirm {productId} {price}".TrimEnd());
+        Dialog = StoreConfirmDialog.Show(productName, price,
+            () => Confirmed(orderId, productId, consumable),
+            () => Finish(orderId, productId, consumable, GamepayConst.RESULT_CODE_CANCEL));
     }
 
     public void RestorePurchase()
@@ -71,14 +80,27 @@ public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.Paymen
     public string FindRawPurchaseDetailInfoByCpOrder(string orderNumber) =>
         _orders.TryGetValue(orderNumber ?? "", out var raw) ? raw.ToJsonString() : "";
 
-    private void Finish(string orderId, string productId, bool consumable)
+    private void Confirmed(string orderId, string productId, bool consumable)
     {
+        // The store's server is out of reach when the network went while the sheet was up.
+        if (!GetNetworkAndIMEI())
+        {
+            Dialog = null;
+            Reply("OnPurchaseFailedCallback", NetworkError);
+            return;
+        }
         var code = Outcome switch
         {
             StoreOutcome.Pay => GamepayConst.RESULT_CODE_SUCCESS,
             StoreOutcome.Cancel => GamepayConst.RESULT_CODE_CANCEL,
             _ => GamepayConst.RESULT_CODE_FAIL,
         };
+        Finish(orderId, productId, consumable, code);
+    }
+
+    private void Finish(string orderId, string productId, bool consumable, string code)
+    {
+        Dialog = null;
         if (code == GamepayConst.RESULT_CODE_SUCCESS)
         {
             if (!consumable) _owned.Add(productId);
