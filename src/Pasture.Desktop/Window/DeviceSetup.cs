@@ -15,6 +15,7 @@ internal static class DeviceSetup
         Application.systemLanguage = LanguageOf(options.Language ?? SystemCode(CultureInfo.CurrentUICulture));
         Application.internetReachability = Reachability.Detect();
         Devices.InstallDesktop(options.Region);
+        Pasture.Services.Native.StandIns.NativeStandIns.InstallForDesktop(options.Ads.ToString().ToLowerInvariant());
         Log.Info($"pasture: data folder {dataDir}, language {Application.systemLanguage}, region {(Devices.RegionCode.Length > 0 ? Devices.RegionCode : "(none)")}, ads {options.Ads.ToString().ToLowerInvariant()}");
     }
 
