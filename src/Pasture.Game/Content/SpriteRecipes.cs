@@ -14,5 +14,6 @@ public static class SpriteRecipes
         .. ControlSprites.All(),
         .. IconSprites.All(),
         .. MainSceneSprites.All(),
+        .. PlaySprites.All(),
     ];
 }

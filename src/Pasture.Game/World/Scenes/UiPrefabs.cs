@@ -11,6 +11,7 @@ internal static class UiPrefabs
         Icon("UiPrefab/CoinImage", "icon_coin");
         Icon("UiPrefab/EnergyImage", "icon_energy");
         Icon("UiPrefab/DiamondImage", "icon_diamond");
+        PlayUiPrefabs.Register();
     }
 
     private static void Icon(string path, string sprite) => Resources.RegisterPrefab(path, () =>
