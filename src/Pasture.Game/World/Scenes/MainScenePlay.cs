@@ -57,12 +57,12 @@ internal static class MainScenePlay
         var hostButton = host.GetComponent<Button>()!;
         hostButton.onClick.RemoveAllListeners();
         hostButton.onClick.AddListener(fever.OnClick);
-        var timeBg = Rect("TimeBg", host.transform, new Vector2(0.5f, 0f), new Vector2(0, -4), new Vector2(96, 30));
+        var timeBg = Rect("TimeBg", host.transform, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(84, 24));
         Image(timeBg, "button_grey");
-        fever._timeText = Label(timeBg, "TimeText", "", Centre, Vector2.Zero, new Vector2(96, 28), 20, LightText, outline: true);
-        var okBg = Rect("OkBg", host.transform, new Vector2(0.5f, 0f), new Vector2(0, -4), new Vector2(96, 30));
+        fever._timeText = Label(timeBg, "TimeText", "", Centre, Vector2.Zero, new Vector2(84, 24), 18, LightText, outline: true);
+        var okBg = Rect("OkBg", host.transform, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(84, 24));
         Image(okBg, "button_green");
-        Label(okBg, "Text", "GO!", Centre, Vector2.Zero, new Vector2(96, 28), 22, LightText, outline: true);
+        Label(okBg, "Text", "GO!", Centre, Vector2.Zero, new Vector2(84, 24), 18, LightText, outline: true);
         okBg.gameObject.SetActive(false);
         fever._timeBg = timeBg.gameObject;
         fever._okBg = okBg.gameObject;

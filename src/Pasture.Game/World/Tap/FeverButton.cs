@@ -81,6 +81,8 @@ public sealed class FeverButton : Behaviour
         var elapsed = data.GetFeverTime();
         if (data.IsReadyFeverTime())
         {
+            // Away for the whole cool-down: no result to show, but the buttons must not stay in the overlay.
+            if (InFeverPanel()) RestoreTapButtons();
             if (_okBg != null && !_okBg.activeSelf)
             {
                 _okBg.SetActive(true);
@@ -102,19 +104,26 @@ public sealed class FeverButton : Behaviour
             }
             return;
         }
-        if (_tapButton != null && _tapButton.transform.parent?.gameObject.name == "FeverPanel") EndFever();
+        if (InFeverPanel()) EndFever();
         _okBg?.SetActive(false);
         ShowTime(_coolImage);
         if (_timeText != null) _timeText.text = AppUtil.SecToMS(CoolDownEnd - elapsed);
     }
 
-    private void EndFever()
+    private bool InFeverPanel() => _tapButton != null && _tapButton.transform.parent?.gameObject.name == "FeverPanel";
+
+    private void RestoreTapButtons()
     {
         AudioManager.PlayBgm("main", true);
         _timeNumText?.gameObject.SetActive(false);
         _feverPanel?.SetActive(false);
         _tapButton?.transform.SetParent(_parentTapButton, true);
         _tapScaleButton?.transform.SetParent(_parentTapButton, true);
+    }
+
+    private void EndFever()
+    {
+        RestoreTapButtons();
         if (_resultModal != null) DialogOpener.Open(_resultModal);
         else DialogOpener.OpenByName(ResultDialog);
     }
