@@ -100,7 +100,7 @@ public sealed class FreeAnimalFollowUI : Behaviour
     {
         ArgumentNullException.ThrowIfNull(data);
         var up = Config.INVVENTION_UP_NUM;
-        return 5 * (data.GetInventionLv(4, 0) * up[12] + data.GetInventionLv(5, 3) * up[19] + data.GetInventionLv(7, 3) * up[27]);
+        return data.GetInventionLv(4, 0) * up[12] + data.GetInventionLv(5, 3) * up[19] + data.GetInventionLv(7, 3) * up[27];
     }
 
     public void AddEnergy()
