@@ -43,6 +43,13 @@ public abstract class AnimalWander : Behaviour
     protected Animator? _animator;
     private Coroutine? _cycle;
 
+    // A cast sweeps every collider of the world, so each animal looks ahead on one frame in four (staggered)
+    // and steers on what it last saw in between.
+    private const int LookEvery = 4;
+    private readonly int _lookPhase = Random.Shared.Next(LookEvery);
+    private bool _sawHit;
+    private RaycastHit _lastHit;
+
     /// <summary>How long the walk must be before the cycle adds a walking turn.</summary>
     protected abstract float WalkTurnFrom { get; }
 
@@ -80,13 +87,17 @@ public abstract class AnimalWander : Behaviour
 
     protected bool Cast(Vector3 origin, float radius, out RaycastHit hit)
     {
-        var found = Physics.SphereCast(origin, radius, transform.forward, out hit);
-        if (found)
+        if ((Time.frameCount + _lookPhase) % LookEvery == 0 || (_sawHit && _lastHit.collider == null))
         {
-            _hitObj = hit.collider!.gameObject;
-            _hitDistance = hit.distance;
+            _sawHit = Physics.SphereCast(origin, radius, transform.forward, out _lastHit);
+            if (_sawHit)
+            {
+                _hitObj = _lastHit.collider!.gameObject;
+                _hitDistance = _lastHit.distance;
+            }
         }
-        return found;
+        hit = _lastHit;
+        return _sawHit && hit.collider != null;
     }
 
     protected void StopCycle()
