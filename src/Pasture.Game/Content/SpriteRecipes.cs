@@ -16,5 +16,6 @@ public static class SpriteRecipes
         .. MainSceneSprites.All(),
         .. FaceSprites.All(),
         .. ScreenSprites.All(),
+        .. PlaySprites.All(),
     ];
 }

@@ -153,6 +153,7 @@ public class FarmScreenTests
         var data = MainSceneHost.Data;
         var energy = data.Energy;
         var price = data.GetFarmGradeUpPrice(0);
+        var animalsBefore = scene.Director._farmAnimals[0].Count;
 
         farm.GradeUpOnClick(0);
         Assert.Equal(grade + 1, data.GetFarmGrade(0));
@@ -164,8 +165,9 @@ public class FarmScreenTests
         switch (effect)
         {
             case "animal":
-                // The walking-in animal has no camera move and so no notice.
-                Assert.False(notice.gameObject.activeSelf);
+                // One more animal walks in, and its entrance ends on the grade-up notice.
+                Assert.Equal(animalsBefore + 1, scene.Director._farmAnimals[0].Count);
+                Assert.True(notice.gameObject.activeSelf);
                 break;
             case "notice":
                 Assert.True(notice.gameObject.activeSelf);

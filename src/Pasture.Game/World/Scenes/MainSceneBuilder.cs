@@ -37,7 +37,7 @@ public static class MainSceneBuilder
         gm._startPositions = MainSceneWorld.StartPositions(RoamingStartPoints);
         gm._tutorialSpawnPoint = gm._startPositions[0];
         gm._freeAnimalBox = new GameObject("FreeAnimalBox").transform;
-        MainSceneWorld.TapField();
+        var tapField = MainSceneWorld.TapField();
         var (_, player, start, farms, tap) = MainSceneWorld.Cameras(gm._backGrounds);
         gm._playerVCamera = player;
         gm._startVCamera = start;
@@ -67,5 +67,6 @@ public static class MainSceneBuilder
         gm._deviceTimeWarningModal = warning;
         (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
         FarmShortcut.Build(ui, safe);
+        MainScenePlay.Build(gm, ui, safe, tapField);
     }
 }

@@ -225,5 +225,6 @@ internal static class MainSceneWorld
             var fence = Piece(parent, "World/Fence", p, facing, new Vector3(length / count / 2f, 1, 1));
             fence.tag = "Fence";
         }
+        MainScenePlay.FenceCollider(parent, from, to);
     }
 }

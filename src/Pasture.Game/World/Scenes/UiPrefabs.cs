@@ -12,6 +12,7 @@ internal static class UiPrefabs
         Icon("UiPrefab/EnergyImage", "icon_energy");
         Icon("UiPrefab/DiamondImage", "icon_diamond");
         ScreenPrefabs.Register();
+        PlayUiPrefabs.Register();
     }
 
     private static void Icon(string path, string sprite) => Resources.RegisterPrefab(path, () =>

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Pasture.Data;
+using Pasture.Engine.Core;
+using Pasture.Engine.Navigation;
+using Pasture.Engine.Rendering;
+using Pasture.UI.Framework;
+
+namespace Pasture.World.Tap;
+
+/// <summary>A sheep on its run: first to its target, then to its end point, where it pays and leaves.</summary>
+public sealed class TapSheep : Behaviour
+{
+    public GameObject? _target;
+    public GameObject? _lastTarget;
+    public Material? _goldMat;
+    public int _count;
+    public bool _isGold;
+
+    private NavMeshAgent? _agent;
+
+    protected override void Awake()
+    {
+        _agent = GetComponent<NavMeshAgent>();
+        var data = DataManager.Instance;
+        data.SheepNum++;
+        UIManager.Instance?.ShowTapBonus();
+        var chance = data.GetInventionLv(4, 2) * Config.INVVENTION_UP_NUM[14];
+        if (Random.Shared.Next(0, 100) - chance < 0) MakeGold();
+    }
+
+    public void MakeGold()
+    {
+        _isGold = true;
+        if (_goldMat is null) return;
+        foreach (var r in GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true)) r.sharedMaterial = _goldMat;
+    }
+
+    protected override void Update()
+    {
+        if (_target == null) return;
+        var distance = Vector3.Distance(_target.transform.position, transform.position);
+        if (distance < 4f && _count == 0)
+        {
+            _target = _lastTarget;
+            if (_target != null) _agent?.SetDestination(_target.transform.position);
+            _count = 1;
+        }
+        else if (distance < 1f && _count == 1)
+        {
+            Arrive();
+        }
+    }
+
+    /// <summary>The coins a sheep pays at the end of its run.</summary>
+    public static BigInteger Reward(BigInteger coinPerSec, double tapBonus, bool coin2x, bool gold)
+    {
+        var reward = coinPerSec * new BigInteger((long)(tapBonus * 10.0)) / 10;
+        if (coin2x) reward *= 2;
+        if (gold) reward *= 2;
+        return reward;
+    }
+
+    private void Arrive()
+    {
+        _target = null;
+        var data = DataManager.Instance;
+        data.SheepNum--;
+        var hud = UIManager.Instance;
+        hud?.ShowTapBonus();
+        var reward = Reward(data.GetCoinPerSec(), data.TapBonus, data.IsCoin2xTime(), _isGold);
+        hud?.ShowCoin(reward, Vector3.Zero);
+        var gm = GameManager.Instance;
+        switch (data.GetTutorialState())
+        {
+            case 23:
+                data.AddTutorialState();
+                break;
+            case 43 when gm != null && gm.TutorialTapNum < 5:
+                gm.TutorialTapNum++;
+                break;
+            case 43 when gm != null:
+                data.SetTutorialState(48);
+                break;
+        }
+        Destroy(gameObject);
+    }
+}
