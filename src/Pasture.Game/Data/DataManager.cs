@@ -167,19 +167,25 @@ public sealed partial class DataManager
     public void Save()
     {
         if (!IsTutorialEnd()) return;
-        _coinString = _coin.ToString(CultureInfo.InvariantCulture);
-        _energyString = _energy.ToString(CultureInfo.InvariantCulture);
-        Log.Info("***save**" + ToString());
-        DataBank.Store(SaveKey, this);
         try
         {
-            DataBank.SaveAll();
+            Write();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The previous file is still whole; the next save tries again.
             Log.Error($"[DataManager] save failed ({e.GetType().Name}: {e.Message})");
         }
+    }
+
+    /// <summary>Writes the state whatever the tutorial's progress; write errors reach the caller.</summary>
+    internal void Write()
+    {
+        _coinString = _coin.ToString(CultureInfo.InvariantCulture);
+        _energyString = _energy.ToString(CultureInfo.InvariantCulture);
+        Log.Info("***save**" + ToString());
+        DataBank.Store(SaveKey, this);
+        DataBank.SaveAll();
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
@@ -8,6 +7,7 @@ using Pasture.Engine.Physics;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
 using Pasture.Engine.Tweening;
+using Pasture.UI.Animal;
 using Pasture.World.Animals;
 
 namespace Pasture.World;
@@ -158,23 +158,17 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The animal screen's notice after an entrance; its dialog may not be in every build.</summary>
-    private static void OpenNewAnimalDialog(int type)
+    /// <summary>The animal screen's notice at the end of an entrance.</summary>
+    private void OpenNewAnimalDialog(int type)
     {
-        var dialog = GameObject.Find("Modal")?.transform.Find(NewAnimalDialog)?.gameObject;
+        var container = _modalContainer != null ? _modalContainer : GameObject.Find("Modal");
+        var dialog = container?.transform.Find(NewAnimalDialog)?.GetComponent<AnimalConfirmModal>();
         if (dialog is null)
         {
-            Log.Info("[GameManager] " + NewAnimalDialog + " is not in this scene");
+            Log.Error("[GameManager] no " + NewAnimalDialog + " under Modal");
             return;
         }
-        foreach (var component in dialog.GetComponents<Behaviour>())
-        {
-            var create = component.GetType().GetMethod("Create", BindingFlags.Public | BindingFlags.Instance, [typeof(int)]);
-            if (create is null) continue;
-            create.Invoke(component, [type]);
-            return;
-        }
-        dialog.SetActive(true);
+        dialog.Create(type);
     }
 
     public void UndeployFreeAnimal(int type)

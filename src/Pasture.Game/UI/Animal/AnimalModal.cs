@@ -94,13 +94,13 @@ public sealed class AnimalModal : Modal
 
     public BigInteger GetPrice() => DataManager.Instance.GetFreeAnimalPrice();
 
-    public int GetFreeAnimalDeployMaxNum()
-    {
-        var data = DataManager.Instance;
-        return Config.FREE_ANIMAL_DEPLOY_MAX_NUM
-            + data.GetInventionLv(3, 1) * Config.INVVENTION_UP_NUM[9]
-            + data.GetInventionLv(6, 2) * Config.INVVENTION_UP_NUM[22];
-    }
+    public int GetFreeAnimalDeployMaxNum() => DeployMaxNum(DataManager.Instance);
+
+    /// <summary>How many free animals may roam at once for this player's inventions.</summary>
+    public static int DeployMaxNum(DataManager data) =>
+        Config.FREE_ANIMAL_DEPLOY_MAX_NUM
+        + data.GetInventionLv(3, 1) * Config.INVVENTION_UP_NUM[9]
+        + data.GetInventionLv(6, 2) * Config.INVVENTION_UP_NUM[22];
 
     public void Refresh()
     {

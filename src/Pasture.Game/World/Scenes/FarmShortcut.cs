@@ -14,11 +14,14 @@ internal static class FarmShortcut
 
     public static BaseFarmButton Build(UIManager ui, Transform safe)
     {
-        var panel = Rect("BaseFarmPanel", safe, new Vector2(0.5f, 0f), new Vector2(-80, 730), new Vector2(10, 10));
+        // Its card slides between (300, -480) and (300, -400): this puts it above the farm button, right of the tap
+        // gauge and under the menu column; the card is drawn at 0.8 so it fits that gap.
+        var panel = Rect("BaseFarmPanel", safe, new Vector2(0.5f, 0f), new Vector2(-56, 680), new Vector2(10, 10));
         panel.SetAsFirstSibling();
         var shortcut = panel.gameObject.AddComponent<BaseFarmButton>();
         var card = Rect("FarmBgImage", panel, Centre, new Vector2(300, -480), new Vector2(280, 150));
         Image(card, "farm_base_data");
+        card.localScale = new Vector3(0.8f);
         shortcut._farmBgImage = card;
         var face = Rect("FarmIcon", card, Centre, new Vector2(-84, 14), new Vector2(96, 96));
         Image(face, "farm_base_img");

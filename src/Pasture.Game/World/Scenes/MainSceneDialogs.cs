@@ -58,7 +58,10 @@ internal static class MainSceneDialogs
     {
         var ribbon = Rect("Title", frame, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(440, 88));
         Image(ribbon, "title_ribbon");
-        return Label(ribbon, "Text", "", Centre, new Vector2(0, 4), new Vector2(400, 60), 32, LightText, outline: true);
+        var title = Label(ribbon, "Text", "", Centre, new Vector2(0, 4), new Vector2(360, 60), 32, LightText, outline: true);
+        // Long names ("Cat joined the meadow!") shrink to stay on the ribbon.
+        title.bestFit = true;
+        return title;
     }
 
     internal static Text ButtonLabel(Button button) =>

@@ -79,11 +79,12 @@ internal static class MainSceneHud
         var column = Rect("RightButton", safe, TopRight, Vector2.Zero, new Vector2(10, 10));
         ui._rightButton = column.gameObject;
         var k = 0;
+        // An empty caption keeps the icon raised for a badge drawn under it.
         GameObject Add(string name, string icon, Action onClick, string? caption = null)
         {
             var b = Button(column, name, "menu_button", TopRight, new Vector2(-58, -196 - 98 * k++), new Vector2(92, 92), onClick);
             Icon(b.transform, icon, 60, new Vector2(0, caption is null ? 2 : 10));
-            if (caption is not null) Label(b.transform, "Caption", caption, Centre, new Vector2(0, -28), new Vector2(90, 28), 20, LightText, outline: true);
+            if (!string.IsNullOrEmpty(caption)) Label(b.transform, "Caption", caption, Centre, new Vector2(0, -28), new Vector2(90, 28), 20, LightText, outline: true);
             return b.gameObject;
         }
         ui._shopButton = Add("ShopButton", "icon_diamond", ui.OnClickShop);
@@ -91,7 +92,7 @@ internal static class MainSceneHud
         ui._dailyMissionBadge = Badge(ui._dailyButton);
         ui._achieveButton = Add("AchieveButton", "icon_trophy", ui.OnClickAchievement);
         ui._ahievementBadge = Badge(ui._achieveButton);
-        ui._feverButton = Add("FeverButton", "icon_star", () => DialogOpener.OpenByName("FeverModal"), "FEVER");
+        ui._feverButton = Add("FeverButton", "icon_star", () => DialogOpener.OpenByName("FeverModal"), "");
         ui._2xButton = Add("2xButton", "icon_coin", ui.OnClick2x, "x2");
         ui._screenshotButton = Add("ScreenshotButton", "icon_camera", ui.OnClickScreenshot);
         ui._settingButton = Add("SettingButton", "icon_gear", ui.OnClickSetting);

@@ -98,8 +98,8 @@ internal static class MainScenePlay
     private static void Zones()
     {
         var box = new GameObject("Zones");
-        Zone(box.transform, "SleepTr", new Vector3(60, GroundY, -2), 3f);
-        Zone(box.transform, "EatTr", new Vector3(85, GroundY, 0), 3f);
+        Zone(box.transform, "SleepTr", SleepSpot, 2f);
+        Zone(box.transform, "EatTr", EatSpot, 2f);
         Zone(box.transform, "SpawnTr", PurchasePoint, 2f);
         // The meadow's open sides: the animals turn at them like at a fence.
         Wall(box.transform, new Vector3(MeadowMin.X - 0.5f, GroundY, (MeadowMin.Y + MeadowMax.Y) / 2), new Vector3(1, 2, MeadowMax.Y - MeadowMin.Y));

@@ -53,8 +53,8 @@ internal static class MainSceneWorld
         var field = Child(bg.transform, "Meadow");
         FenceLine(field, new Vector3(MeadowMin.X, GroundY, MeadowMin.Y), new Vector3(MeadowMax.X, GroundY, MeadowMin.Y));
         for (var i = 0; i < 6; i++) Piece(field, "World/FlowerBed", new Vector3(56 + i * 6.5f, GroundY, 9.5f - i % 2 * 13), 0, new Vector3(1.3f));
-        Piece(field, "World/HayBale", new Vector3(60, GroundY, -2), 30, Vector3.One);
-        Piece(field, "World/HayBale", new Vector3(85, GroundY, 0), 80, Vector3.One);
+        Piece(field, "World/HayBale", SleepSpot, 30, Vector3.One);
+        Piece(field, "World/HayBale", EatSpot, 80, Vector3.One);
 
         var east = Child(bg.transform, GameManager.LevelChildName(0, 1));
         Piece(east, "World/Windmill", new Vector3(97, GroundY, 6), -30, new Vector3(1.6f));

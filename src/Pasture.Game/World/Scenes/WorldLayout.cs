@@ -33,10 +33,16 @@ internal static class WorldLayout
         return ((min + max) / 2, size);
     }
 
-    // The meadow where the free animals roam, south of the farms and in front of the camera.
-    public static readonly Vector2 MeadowMin = new(52, -6);
-    public static readonly Vector2 MeadowMax = new(92, 11);
-    public static readonly Vector3 PurchasePoint = new(72, GroundY, 4);
+    // The meadow where the free animals roam, south of the farms: the strip the main camera shows between the
+    // bottom buttons and the rabbit pen, inside the two button columns, so every animal and its energy marker
+    // stay in sight and within reach.
+    public static readonly Vector2 MeadowMin = new(65, 5);
+    public static readonly Vector2 MeadowMax = new(79, 10.5f);
+    public static readonly Vector3 PurchasePoint = new(72, GroundY, 6.5f);
+
+    /// <summary>Where the roaming animals sleep and eat; the hay bales stand on them.</summary>
+    public static readonly Vector3 SleepSpot = new(67, GroundY, 9);
+    public static readonly Vector3 EatSpot = new(77.5f, GroundY, 9);
 
     /// <summary>Local origin of the tap pasture: sheep are placed at y -71.16 under it.</summary>
     public const float TapFieldY = -71.16f;
