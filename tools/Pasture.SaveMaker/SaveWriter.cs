@@ -11,7 +11,8 @@ public static class SaveWriter
     public static string Write(SaveMakerOptions o)
     {
         var target = Path.GetFullPath(o.DataDir);
-        var state = FreshState();
+        // A new player's defaults, never an older save lying in the target folder.
+        var state = DataManager.CreateNew();
         if (o.TutorialDone)
         {
             state.SetTutorialState(Config.TUTORIAL_END_NUM);
@@ -34,22 +35,6 @@ public static class SaveWriter
         Application.persistentDataPath = target;
         state.Write();
         return DataBank.SaveFilePath("data");
-    }
-
-    // The defaults of a new player, never an older save lying in the target folder.
-    private static DataManager FreshState()
-    {
-        var blank = Path.Combine(Path.GetTempPath(), "pasture-savemaker-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(blank);
-        try
-        {
-            Application.persistentDataPath = blank;
-            return DataManager.Instance;
-        }
-        finally
-        {
-            Directory.Delete(blank, recursive: true);
-        }
     }
 
     private static void AddAnimals(DataManager state, int count)

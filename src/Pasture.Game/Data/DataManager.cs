@@ -221,13 +221,16 @@ public sealed partial class DataManager
 
     private static DataManager LoadOrCreate()
     {
-        var state = LoadSaved();
-        if (state is null)
-        {
-            state = new DataManager { _initFlg = false };
-            state.Init();
-        }
+        var state = LoadSaved() ?? CreateNew();
         Log.Info("***load**" + state.ToString());
+        return state;
+    }
+
+    /// <summary>A new player's state, apart from the one in use.</summary>
+    internal static DataManager CreateNew()
+    {
+        var state = new DataManager { _initFlg = false };
+        state.Init();
         return state;
     }
 
