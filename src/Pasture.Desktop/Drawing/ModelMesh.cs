@@ -5,13 +5,14 @@ using Pasture.Engine.Rendering;
 namespace Pasture.Desktop.Drawing;
 
 /// <summary>
-/// A model recipe merged into one vertex list in model space (left-handed, y up). Every vertex belongs to one
-/// bone: the body, or a moving part (leg, head, tail, wing) with the joint it turns around.
+/// A model recipe merged into one indexed triangle list in model space (left-handed, y up). Every vertex belongs to
+/// one bone: the body, or a moving part (leg, head, tail, wing) with the joint it turns around.
 /// </summary>
 internal sealed class ModelMesh
 {
-    private ModelMesh(Vector3[] positions, Vector3[] normals, Vector3[] colors, byte[] boneOf, (BoneRole Role, Vector3 Pivot)[] bones)
+    private ModelMesh(Vector3[] positions, Vector3[] normals, Vector3[] colors, byte[] boneOf, int[] indices, (BoneRole Role, Vector3 Pivot)[] bones)
     {
+        Indices = indices;
         Positions = positions;
         Normals = normals;
         Colors = colors;
@@ -29,10 +30,15 @@ internal sealed class ModelMesh
     public Vector3[] Colors { get; }
 
     public byte[] BoneOf { get; }
+
+    /// <summary>Three vertex indices a triangle.</summary>
+    public int[] Indices { get; }
+
     public (BoneRole Role, Vector3 Pivot)[] Bones { get; }
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
     public int VertexCount => Positions.Length;
+    public int TriangleCount => Indices.Length / 3;
 
     /// <summary>
     /// Merges the recipe at a level of detail: coarser levels use fewer facets and leave out parts too small to
@@ -75,6 +81,7 @@ internal sealed class ModelMesh
         var normals = new List<Vector3>();
         var colors = new List<Vector3>();
         var boneOf = new List<byte>();
+        var indices = new List<int>();
         var largest = recipe.parts.Count == 0 ? 0f : recipe.parts.Max(p => MathF.Max(p.Size.X, MathF.Max(p.Size.Y, p.Size.Z)));
         var smallest = level switch { 0 => 0f, 1 => largest * 0.04f, _ => largest * 0.09f };
         foreach (var part in recipe.parts)
@@ -90,7 +97,10 @@ internal sealed class ModelMesh
             var size = part.Size;
             var color = new Vector3(part.Color.r, part.Color.g, part.Color.b);
             var inverseScale = new Vector3(SafeInverse(size.X), SafeInverse(size.Y), SafeInverse(size.Z));
-            foreach (var (p, n) in Primitives.Of(part.Shape, level))
+            var shape = Primitives.Of(part.Shape, level);
+            var first = positions.Count;
+            foreach (var i in shape.Indices) indices.Add(first + i);
+            foreach (var (p, n) in shape.Vertices)
             {
                 positions.Add(Vector3.Transform(p * size, m));
                 normals.Add(Vector3.Normalize(Vector3.TransformNormal(n * inverseScale, m)));
@@ -98,7 +108,7 @@ internal sealed class ModelMesh
                 boneOf.Add(bone);
             }
         }
-        return new ModelMesh([.. positions], [.. normals], [.. colors], [.. boneOf], [.. bones]);
+        return new ModelMesh([.. positions], [.. normals], [.. colors], [.. boneOf], [.. indices], [.. bones]);
     }
 
     private static float SafeInverse(float v) => MathF.Abs(v) < 1e-6f ? 1e6f : 1f / v;

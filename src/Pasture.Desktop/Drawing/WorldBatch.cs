@@ -4,12 +4,14 @@ using Raylib_cs;
 namespace Pasture.Desktop.Drawing;
 
 /// <summary>
-/// Every model of a frame, transformed and lit on the CPU into a few large vertex buffers, one draw call each.
-/// On a software renderer a draw call per part costs far more than moving the vertices ourselves.
+/// Every model of a frame, transformed and lit on the CPU into a few large indexed vertex buffers, one draw call
+/// each. On a software renderer a draw call per part costs far more than moving the vertices ourselves.
 /// </summary>
 internal sealed unsafe class WorldBatch : IDisposable
 {
-    public const int ChunkVertices = 3 * 21000;
+    /// <summary>16-bit indices reach this many vertices.</summary>
+    public const int ChunkVertices = 65535;
+    public const int ChunkTriangles = 64000;
 
     private readonly List<Mesh> _chunks = [];
     private readonly Matrix4x4[] _bones = new Matrix4x4[256];
@@ -17,8 +19,11 @@ internal sealed unsafe class WorldBatch : IDisposable
     private bool _materialLoaded;
     private float* _positions;
     private byte* _colors;
+    private ushort* _indices;
     private int _count;
+    private int _indexCount;
     private int _chunk;
+    private bool _reportedTooBig;
 
     public Lighting Light { get; } = new();
 
@@ -34,7 +39,6 @@ internal sealed unsafe class WorldBatch : IDisposable
             _material = Raylib.LoadMaterialDefault();
             _materialLoaded = true;
         }
-        _count = 0;
         _chunk = 0;
         Triangles = 0;
         DrawCalls = 0;
@@ -47,40 +51,59 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// </summary>
     public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint)
     {
+        var vertexCount = mesh.VertexCount;
+        var indices = mesh.Indices;
+        if (vertexCount > ChunkVertices || indices.Length > ChunkTriangles * 3)
+        {
+            if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {vertexCount} vertices is too big to draw");
+            _reportedTooBig = true;
+            return;
+        }
+        if (_count + vertexCount > ChunkVertices || _indexCount + indices.Length > ChunkTriangles * 3)
+        {
+            Flush();
+            _chunk++;
+            Bind();
+        }
         var boneCount = mesh.Bones.Length;
         for (var b = 0; b < boneCount; b++) _bones[b] = (b < pose.Length ? pose[b] : Matrix4x4.Identity) * world;
         var positions = mesh.Positions;
         var normals = mesh.Normals;
         var colors = mesh.Colors;
         var boneOf = mesh.BoneOf;
-        var tintRgb = new Vector3(tint.X, tint.Y, tint.Z);
+        var tintRgb = new Vector3(tint.X, tint.Y, tint.Z) * 255f;
         var alpha = (byte)Math.Clamp(tint.W * 255f + 0.5f, 0, 255);
-        for (var i = 0; i < positions.Length; i++)
+        var light = Light;
+        var toLight = light.ToLight;
+        var ambient = light.Ambient;
+        var diffuse = light.Diffuse;
+        var sky = light.Sky;
+        var v = _positions + _count * 3;
+        var k = _colors + _count * 4;
+        for (var i = 0; i < vertexCount; i++, v += 3, k += 4)
         {
-            if (_count == ChunkVertices)
-            {
-                Flush();
-                _chunk++;
-                Bind();
-            }
             ref var m = ref _bones[boneOf[i]];
             var p = Vector3.Transform(positions[i], m);
             var n = Vector3.TransformNormal(normals[i], m);
             var len = n.Length();
             if (len > 1e-6f) n /= len;
-            var c = colors[i] * tintRgb * Light.Shade(n);
-            var v = _positions + _count * 3;
+            var wrap = (Vector3.Dot(n, toLight) + 0.35f) / 1.35f;
+            var shade = ambient + diffuse * MathF.Max(0f, wrap) + sky * n.Y;
+            var c = Vector3.Clamp(colors[i] * tintRgb * shade + new Vector3(0.5f), Vector3.Zero, new Vector3(255f));
             // The engine's world is left-handed; Raylib's is right-handed: mirror z.
             v[0] = p.X;
             v[1] = p.Y;
             v[2] = -p.Z;
-            var k = _colors + _count * 4;
-            k[0] = ToByte(c.X);
-            k[1] = ToByte(c.Y);
-            k[2] = ToByte(c.Z);
+            k[0] = (byte)c.X;
+            k[1] = (byte)c.Y;
+            k[2] = (byte)c.Z;
             k[3] = alpha;
-            _count++;
         }
+        var baseIndex = _count;
+        var o = _indices + _indexCount;
+        for (var i = 0; i < indices.Length; i++) o[i] = (ushort)(baseIndex + indices[i]);
+        _count += vertexCount;
+        _indexCount += indices.Length;
     }
 
     /// <summary>Draws what is left; call between BeginMode3D and EndMode3D.</summary>
@@ -92,21 +115,25 @@ internal sealed unsafe class WorldBatch : IDisposable
         var mesh = _chunks[_chunk];
         _positions = mesh.Vertices;
         _colors = mesh.Colors;
+        _indices = mesh.Indices;
         _count = 0;
+        _indexCount = 0;
     }
 
     private void Flush()
     {
-        if (_count == 0) return;
+        if (_indexCount == 0) return;
         var mesh = _chunks[_chunk];
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, _count * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, _count * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexVertices, mesh.Vertices, _count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, mesh.Colors, _count * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexIndices, mesh.Indices, _indexCount * sizeof(ushort), 0);
         mesh.VertexCount = _count;
-        mesh.TriangleCount = _count / 3;
+        mesh.TriangleCount = _indexCount / 3;
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
-        Triangles += _count / 3;
+        Triangles += _indexCount / 3;
         DrawCalls++;
         _count = 0;
+        _indexCount = 0;
     }
 
     private static Mesh CreateChunk()
@@ -114,17 +141,15 @@ internal sealed unsafe class WorldBatch : IDisposable
         var mesh = new Mesh
         {
             VertexCount = ChunkVertices,
-            TriangleCount = ChunkVertices / 3,
+            TriangleCount = ChunkTriangles,
             Vertices = (float*)Raylib.MemAlloc((uint)(ChunkVertices * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(ChunkVertices * 2 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(ChunkVertices * 3 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(ChunkVertices * 4)),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(ChunkTriangles * 3 * sizeof(ushort))),
         };
         Raylib.UploadMesh(ref mesh, true);
         return mesh;
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
 
     public void Dispose()
     {
