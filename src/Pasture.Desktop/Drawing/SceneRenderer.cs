@@ -44,7 +44,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             ? Screen.height / (2f * camera.orthographicSize)
             : Screen.height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Raylib.BeginMode3D(view);
-        batch.Begin();
+        batch.Begin(new Viewer(position, t.forward, camera.orthographic));
         foreach (var renderer in EngineObject.FindObjectsOfType<Renderer>())
         {
             if (!renderer.enabled || !renderer.gameObject.activeInHierarchy) continue;

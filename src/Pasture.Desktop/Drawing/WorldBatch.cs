@@ -24,6 +24,11 @@ internal sealed unsafe class WorldBatch : IDisposable
     private int _indexCount;
     private int _chunk;
     private bool _reportedTooBig;
+    private Vector3[] _world = new Vector3[4096];
+    private Vector3 _eye;
+    private Vector3 _toViewer;
+    private bool _cull;
+    private bool _orthographic;
 
     public Lighting Light { get; } = new();
 
@@ -32,8 +37,22 @@ internal sealed unsafe class WorldBatch : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void Begin()
+    /// <summary>Starts a frame drawn with every triangle, back faces included.</summary>
+    public void Begin() => Begin(null);
+
+    /// <summary>
+    /// Starts a frame seen from <paramref name="viewer"/>: triangles facing away from it are left out here, as the
+    /// GPU would cull them anyway, so the software rasterizer never sees them.
+    /// </summary>
+    public void Begin(Viewer? viewer)
     {
+        _cull = viewer is not null;
+        if (viewer is { } v)
+        {
+            _eye = v.Eye;
+            _toViewer = -v.Forward;
+            _orthographic = v.Orthographic;
+        }
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
@@ -78,12 +97,15 @@ internal sealed unsafe class WorldBatch : IDisposable
         var ambient = light.Ambient;
         var diffuse = light.Diffuse;
         var sky = light.Sky;
+        if (_world.Length < vertexCount) _world = new Vector3[Math.Max(vertexCount, _world.Length * 2)];
+        var world3 = _world;
         var v = _positions + _count * 3;
         var k = _colors + _count * 4;
         for (var i = 0; i < vertexCount; i++, v += 3, k += 4)
         {
             ref var m = ref _bones[boneOf[i]];
             var p = Vector3.Transform(positions[i], m);
+            world3[i] = p;
             var n = Vector3.TransformNormal(normals[i], m);
             var len = n.Length();
             if (len > 1e-6f) n /= len;
@@ -101,9 +123,30 @@ internal sealed unsafe class WorldBatch : IDisposable
         }
         var baseIndex = _count;
         var o = _indices + _indexCount;
-        for (var i = 0; i < indices.Length; i++) o[i] = (ushort)(baseIndex + indices[i]);
+        var written = 0;
+        if (!_cull)
+        {
+            for (var i = 0; i < indices.Length; i++) o[i] = (ushort)(baseIndex + indices[i]);
+            written = indices.Length;
+        }
+        else
+        {
+            // Front faces wind clockwise seen from outside, so their cross product points away from the viewer. The
+            // test is on the placed triangle, as the GPU's is, so mirrored models come out as they did before.
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
+                var a = world3[ia];
+                var facing = Vector3.Dot(Vector3.Cross(world3[ib] - a, world3[ic] - a), _orthographic ? _toViewer : _eye - a);
+                if (facing >= 0) continue;
+                o[written] = (ushort)(baseIndex + ia);
+                o[written + 1] = (ushort)(baseIndex + ib);
+                o[written + 2] = (ushort)(baseIndex + ic);
+                written += 3;
+            }
+        }
         _count += vertexCount;
-        _indexCount += indices.Length;
+        _indexCount += written;
     }
 
     /// <summary>Draws what is left; call between BeginMode3D and EndMode3D.</summary>
@@ -160,3 +203,6 @@ internal sealed unsafe class WorldBatch : IDisposable
         _materialLoaded = false;
     }
 }
+
+/// <summary>Where the camera is and which way it looks, in engine space.</summary>
+internal readonly record struct Viewer(Vector3 Eye, Vector3 Forward, bool Orthographic);
