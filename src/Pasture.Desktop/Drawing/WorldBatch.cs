@@ -13,6 +13,12 @@ internal sealed unsafe class WorldBatch : IDisposable
     public const int ChunkVertices = 65535;
     public const int ChunkTriangles = 64000;
 
+    /// <summary>
+    /// Vertices a draw call aims at. The software rasterizer gets through several draws of a few thousand vertices
+    /// markedly faster than through one big one; a single bigger model still gets a draw of its own.
+    /// </summary>
+    public const int DrawVertices = 8192;
+
     private readonly List<Mesh> _chunks = [];
     private readonly Matrix4x4[] _bones = new Matrix4x4[256];
     private Material _material;
@@ -78,7 +84,7 @@ internal sealed unsafe class WorldBatch : IDisposable
             _reportedTooBig = true;
             return;
         }
-        if (_count + vertexCount > ChunkVertices || _indexCount + indices.Length > ChunkTriangles * 3)
+        if ((_count > 0 && _count + vertexCount > DrawVertices) || _indexCount + indices.Length > ChunkTriangles * 3)
         {
             Flush();
             _chunk++;
