@@ -62,6 +62,10 @@ internal sealed unsafe class WorldBatch : IDisposable
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
+            // Colours arrive lit and the default texture is plain white, so the shader only passes colours through:
+            // no texture coordinates to interpolate, no texture to sample.
+            var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+            if (Raylib.IsShaderValid(shader)) _material.Shader = shader;
             _materialLoaded = true;
         }
         _chunk = 0;
@@ -184,6 +188,29 @@ internal sealed unsafe class WorldBatch : IDisposable
         _count = 0;
         _indexCount = 0;
     }
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
 
     private static Mesh CreateChunk()
     {
