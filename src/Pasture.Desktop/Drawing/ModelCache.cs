@@ -2,15 +2,19 @@ using Pasture.Engine.Rendering;
 
 namespace Pasture.Desktop.Drawing;
 
-/// <summary>Each recipe is merged into its mesh once per level of detail, on first use.</summary>
+/// <summary>
+/// Each recipe is merged into its mesh once per level of detail, on first use: a whole one for see-through
+/// drawing, and an opaque one without the buried triangles.
+/// </summary>
 internal sealed class ModelCache
 {
     private readonly Dictionary<ModelRecipe, ModelMesh?[]> _meshes = new(ReferenceEqualityComparer.Instance);
 
-    public ModelMesh Get(ModelRecipe recipe, int level = 0)
+    public ModelMesh Get(ModelRecipe recipe, int level = 0, bool opaque = false)
     {
-        if (!_meshes.TryGetValue(recipe, out var levels)) _meshes[recipe] = levels = new ModelMesh?[Primitives.LevelCount];
-        level = Math.Clamp(level, 0, levels.Length - 1);
-        return levels[level] ??= ModelMesh.Build(recipe, level);
+        if (!_meshes.TryGetValue(recipe, out var levels)) _meshes[recipe] = levels = new ModelMesh?[Primitives.LevelCount * 2];
+        level = Math.Clamp(level, 0, Primitives.LevelCount - 1);
+        var slot = level * 2 + (opaque ? 1 : 0);
+        return levels[slot] ??= ModelMesh.Build(recipe, level, opaque);
     }
 }

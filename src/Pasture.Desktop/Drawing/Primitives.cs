@@ -14,7 +14,8 @@ internal static class Primitives
 
     public static int LevelCount => Levels.Length;
 
-    public static IReadOnlyList<(Vector3 Position, Vector3 Normal)> Of(PrimitiveShape shape, int level = 0)
+    /// <summary>The shape as shared vertices and a triangle list of indices into them.</summary>
+    public static IndexedShape Of(PrimitiveShape shape, int level = 0)
     {
         level = Math.Clamp(level, 0, Levels.Length - 1);
         return shape switch
@@ -27,11 +28,36 @@ internal static class Primitives
         };
     }
 
-    private static readonly (Vector3, Vector3)[] Box = BuildBox();
-    private static readonly (Vector3, Vector3)[][] Sphere = [.. Levels.Select(l => BuildLathe(SphereProfile(l.Rings), l.Segments, l.Rings, smooth: true))];
-    private static readonly (Vector3, Vector3)[][] Cylinder = [.. Levels.Select(l => BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0.5f, 0.5f), (0.5f, 0.5f), (0f, 0.5f)], l.Segments, l.Rings, smooth: false))];
-    private static readonly (Vector3, Vector3)[][] Cone = [.. Levels.Select(l => BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0f, 0.5f)], l.Segments, l.Rings, smooth: false))];
-    private static readonly (Vector3, Vector3)[][] Capsule = [.. Levels.Select(l => BuildLathe(CapsuleProfile(l.Rings), l.Segments, l.Rings, smooth: true))];
+    private static readonly IndexedShape Box = Indexed(BuildBox());
+    private static readonly IndexedShape[] Sphere = [.. Levels.Select(l => Indexed(BuildLathe(SphereProfile(l.Rings), l.Segments, l.Rings, smooth: true)))];
+    private static readonly IndexedShape[] Cylinder = [.. Levels.Select(l => Indexed(BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0.5f, 0.5f), (0.5f, 0.5f), (0f, 0.5f)], l.Segments, l.Rings, smooth: false)))];
+    private static readonly IndexedShape[] Cone = [.. Levels.Select(l => Indexed(BuildLathe([(0f, -0.5f), (0.5f, -0.5f), (0.5f, -0.5f), (0f, 0.5f)], l.Segments, l.Rings, smooth: false)))];
+    private static readonly IndexedShape[] Capsule = [.. Levels.Select(l => Indexed(BuildLathe(CapsuleProfile(l.Rings), l.Segments, l.Rings, smooth: true)))];
+
+    /// <summary>
+    /// Triangle corners with the same position and normal become one vertex: smooth shapes share each corner
+    /// between up to six triangles, so the vertex work per frame drops to a fraction.
+    /// </summary>
+    private static IndexedShape Indexed((Vector3, Vector3)[] corners)
+    {
+        var vertices = new List<(Vector3, Vector3)>();
+        var indices = new int[corners.Length];
+        var seen = new Dictionary<(Vector3, Vector3), int>();
+        for (var i = 0; i < corners.Length; i++)
+        {
+            // The seam where a lathe closes lands a hair off the start; snap so both ends share vertices.
+            var key = (Snap(corners[i].Item1), Snap(corners[i].Item2));
+            if (!seen.TryGetValue(key, out var at))
+            {
+                seen[key] = at = vertices.Count;
+                vertices.Add(corners[i]);
+            }
+            indices[i] = at;
+        }
+        return new IndexedShape([.. vertices], indices);
+    }
+
+    private static Vector3 Snap(Vector3 v) => new(MathF.Round(v.X * 1e5f) / 1e5f, MathF.Round(v.Y * 1e5f) / 1e5f, MathF.Round(v.Z * 1e5f) / 1e5f);
 
     private static (Vector3, Vector3)[] BuildBox()
     {
@@ -147,3 +173,6 @@ internal static class Primitives
         list.Add((c, nc));
     }
 }
+
+/// <summary>A unit primitive's vertices (position, normal) and its triangles as indices, three a triangle.</summary>
+internal sealed record IndexedShape((Vector3 Position, Vector3 Normal)[] Vertices, int[] Indices);

@@ -44,7 +44,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             ? Screen.height / (2f * camera.orthographicSize)
             : Screen.height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Raylib.BeginMode3D(view);
-        batch.Begin();
+        batch.Begin(new Viewer(position, t.forward, camera.orthographic));
         foreach (var renderer in EngineObject.FindObjectsOfType<Renderer>())
         {
             if (!renderer.enabled || !renderer.gameObject.activeInHierarchy) continue;
@@ -55,8 +55,8 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world);
             var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
             if (!camera.SeesSphere(center, radius)) continue;
-            mesh = models.Get(recipe, DetailFor(camera, position, center, radius, pixelsPerUnitAtOne));
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
+            mesh = models.Get(recipe, DetailFor(camera, position, center, radius, pixelsPerUnitAtOne), opaque: tint.a >= 1);
             Pose.Compute(mesh, MotionOf(renderer.GetComponentInParent<Animator>()), Engine.Timing.Time.time, _pose);
             batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a));
         }

@@ -4,12 +4,20 @@ using Raylib_cs;
 namespace Pasture.Desktop.Drawing;
 
 /// <summary>
-/// Every model of a frame, transformed and lit on the CPU into a few large vertex buffers, one draw call each.
-/// On a software renderer a draw call per part costs far more than moving the vertices ourselves.
+/// Every model of a frame, transformed and lit on the CPU into a few large indexed vertex buffers, one draw call
+/// each. On a software renderer a draw call per part costs far more than moving the vertices ourselves.
 /// </summary>
 internal sealed unsafe class WorldBatch : IDisposable
 {
-    public const int ChunkVertices = 3 * 21000;
+    /// <summary>16-bit indices reach this many vertices.</summary>
+    public const int ChunkVertices = 65535;
+    public const int ChunkTriangles = 64000;
+
+    /// <summary>
+    /// Vertices a draw call aims at. The software rasterizer gets through several draws of a few thousand vertices
+    /// markedly faster than through one big one; a single bigger model still gets a draw of its own.
+    /// </summary>
+    public const int DrawVertices = 8192;
 
     private readonly List<Mesh> _chunks = [];
     private readonly Matrix4x4[] _bones = new Matrix4x4[256];
@@ -17,8 +25,16 @@ internal sealed unsafe class WorldBatch : IDisposable
     private bool _materialLoaded;
     private float* _positions;
     private byte* _colors;
+    private ushort* _indices;
     private int _count;
+    private int _indexCount;
     private int _chunk;
+    private bool _reportedTooBig;
+    private Vector3[] _world = new Vector3[4096];
+    private Vector3 _eye;
+    private Vector3 _toViewer;
+    private bool _cull;
+    private bool _orthographic;
 
     public Lighting Light { get; } = new();
 
@@ -27,14 +43,31 @@ internal sealed unsafe class WorldBatch : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void Begin()
+    /// <summary>Starts a frame drawn with every triangle, back faces included.</summary>
+    public void Begin() => Begin(null);
+
+    /// <summary>
+    /// Starts a frame seen from <paramref name="viewer"/>: triangles facing away from it are left out here, as the
+    /// GPU would cull them anyway, so the software rasterizer never sees them.
+    /// </summary>
+    public void Begin(Viewer? viewer)
     {
+        _cull = viewer is not null;
+        if (viewer is { } v)
+        {
+            _eye = v.Eye;
+            _toViewer = -v.Forward;
+            _orthographic = v.Orthographic;
+        }
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
+            // Colours arrive lit and the default texture is plain white, so the shader only passes colours through:
+            // no texture coordinates to interpolate, no texture to sample.
+            var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+            if (Raylib.IsShaderValid(shader)) _material.Shader = shader;
             _materialLoaded = true;
         }
-        _count = 0;
         _chunk = 0;
         Triangles = 0;
         DrawCalls = 0;
@@ -47,40 +80,83 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// </summary>
     public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint)
     {
+        var vertexCount = mesh.VertexCount;
+        var indices = mesh.Indices;
+        if (vertexCount > ChunkVertices || indices.Length > ChunkTriangles * 3)
+        {
+            if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {vertexCount} vertices is too big to draw");
+            _reportedTooBig = true;
+            return;
+        }
+        if ((_count > 0 && _count + vertexCount > DrawVertices) || _indexCount + indices.Length > ChunkTriangles * 3)
+        {
+            Flush();
+            _chunk++;
+            Bind();
+        }
         var boneCount = mesh.Bones.Length;
         for (var b = 0; b < boneCount; b++) _bones[b] = (b < pose.Length ? pose[b] : Matrix4x4.Identity) * world;
         var positions = mesh.Positions;
         var normals = mesh.Normals;
         var colors = mesh.Colors;
         var boneOf = mesh.BoneOf;
-        var tintRgb = new Vector3(tint.X, tint.Y, tint.Z);
+        var tintRgb = new Vector3(tint.X, tint.Y, tint.Z) * 255f;
         var alpha = (byte)Math.Clamp(tint.W * 255f + 0.5f, 0, 255);
-        for (var i = 0; i < positions.Length; i++)
+        var light = Light;
+        var toLight = light.ToLight;
+        var ambient = light.Ambient;
+        var diffuse = light.Diffuse;
+        var sky = light.Sky;
+        if (_world.Length < vertexCount) _world = new Vector3[Math.Max(vertexCount, _world.Length * 2)];
+        var world3 = _world;
+        var v = _positions + _count * 3;
+        var k = _colors + _count * 4;
+        for (var i = 0; i < vertexCount; i++, v += 3, k += 4)
         {
-            if (_count == ChunkVertices)
-            {
-                Flush();
-                _chunk++;
-                Bind();
-            }
             ref var m = ref _bones[boneOf[i]];
             var p = Vector3.Transform(positions[i], m);
+            world3[i] = p;
             var n = Vector3.TransformNormal(normals[i], m);
             var len = n.Length();
             if (len > 1e-6f) n /= len;
-            var c = colors[i] * tintRgb * Light.Shade(n);
-            var v = _positions + _count * 3;
+            var wrap = (Vector3.Dot(n, toLight) + 0.35f) / 1.35f;
+            var shade = ambient + diffuse * MathF.Max(0f, wrap) + sky * n.Y;
+            var c = Vector3.Clamp(colors[i] * tintRgb * shade + new Vector3(0.5f), Vector3.Zero, new Vector3(255f));
             // The engine's world is left-handed; Raylib's is right-handed: mirror z.
             v[0] = p.X;
             v[1] = p.Y;
             v[2] = -p.Z;
-            var k = _colors + _count * 4;
-            k[0] = ToByte(c.X);
-            k[1] = ToByte(c.Y);
-            k[2] = ToByte(c.Z);
+            k[0] = (byte)c.X;
+            k[1] = (byte)c.Y;
+            k[2] = (byte)c.Z;
             k[3] = alpha;
-            _count++;
         }
+        var baseIndex = _count;
+        var o = _indices + _indexCount;
+        var written = 0;
+        if (!_cull)
+        {
+            for (var i = 0; i < indices.Length; i++) o[i] = (ushort)(baseIndex + indices[i]);
+            written = indices.Length;
+        }
+        else
+        {
+            // Front faces wind clockwise seen from outside, so their cross product points away from the viewer. The
+            // test is on the placed triangle, as the GPU's is, so mirrored models come out as they did before.
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
+                var a = world3[ia];
+                var facing = Vector3.Dot(Vector3.Cross(world3[ib] - a, world3[ic] - a), _orthographic ? _toViewer : _eye - a);
+                if (facing >= 0) continue;
+                o[written] = (ushort)(baseIndex + ia);
+                o[written + 1] = (ushort)(baseIndex + ib);
+                o[written + 2] = (ushort)(baseIndex + ic);
+                written += 3;
+            }
+        }
+        _count += vertexCount;
+        _indexCount += written;
     }
 
     /// <summary>Draws what is left; call between BeginMode3D and EndMode3D.</summary>
@@ -92,39 +168,64 @@ internal sealed unsafe class WorldBatch : IDisposable
         var mesh = _chunks[_chunk];
         _positions = mesh.Vertices;
         _colors = mesh.Colors;
+        _indices = mesh.Indices;
         _count = 0;
+        _indexCount = 0;
     }
 
     private void Flush()
     {
-        if (_count == 0) return;
+        if (_indexCount == 0) return;
         var mesh = _chunks[_chunk];
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, _count * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, _count * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexVertices, mesh.Vertices, _count * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, mesh.Colors, _count * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexIndices, mesh.Indices, _indexCount * sizeof(ushort), 0);
         mesh.VertexCount = _count;
-        mesh.TriangleCount = _count / 3;
+        mesh.TriangleCount = _indexCount / 3;
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
-        Triangles += _count / 3;
+        Triangles += _indexCount / 3;
         DrawCalls++;
         _count = 0;
+        _indexCount = 0;
     }
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
 
     private static Mesh CreateChunk()
     {
         var mesh = new Mesh
         {
             VertexCount = ChunkVertices,
-            TriangleCount = ChunkVertices / 3,
+            TriangleCount = ChunkTriangles,
             Vertices = (float*)Raylib.MemAlloc((uint)(ChunkVertices * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(ChunkVertices * 2 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(ChunkVertices * 3 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(ChunkVertices * 4)),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(ChunkTriangles * 3 * sizeof(ushort))),
         };
         Raylib.UploadMesh(ref mesh, true);
         return mesh;
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
 
     public void Dispose()
     {
@@ -135,3 +236,6 @@ internal sealed unsafe class WorldBatch : IDisposable
         _materialLoaded = false;
     }
 }
+
+/// <summary>Where the camera is and which way it looks, in engine space.</summary>
+internal readonly record struct Viewer(Vector3 Eye, Vector3 Forward, bool Orthographic);

@@ -23,7 +23,8 @@ internal sealed class TextRenderer : IDisposable
     private readonly Dictionary<int, (int Face, int Glyph)> _lookup = [];
     private readonly Dictionary<(int Codepoint, int Pixels), PlacedGlyph> _glyphs = [];
     private readonly HashSet<int> _reportedMissing = [];
-    private readonly List<(Vector2 Pen, PlacedGlyph Glyph)> _line = [];
+    private readonly Dictionary<(int Codepoint, int Pixels, int Bold, int Outline), PlacedGlyph?> _styled = [];
+    private readonly List<(Vector2 Pen, PlacedGlyph Glyph, int Codepoint)> _line = [];
     private bool _clearPending;
 
     public TextRenderer(FontSet fonts, GlyphAtlas atlas)
@@ -51,6 +52,7 @@ internal sealed class TextRenderer : IDisposable
         if (!_clearPending) return;
         _clearPending = false;
         _glyphs.Clear();
+        _styled.Clear();
         Atlas.Clear();
         Log.Info("Fonts: the glyph atlas was full and has been emptied");
     }
@@ -86,18 +88,54 @@ internal sealed class TextRenderer : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             var glyph = GlyphFor(rune.Value, size);
-            _line.Add((pen, glyph));
+            _line.Add((pen, glyph, rune.Value));
             pen.X += glyph.Advance * k;
         }
         var texture = Atlas.Texture;
+        // Offsets in the glyph's own pixels, in eighths, so a handful of styles cover every label.
+        var boldShift = bold ? Eighths(Math.Max(1f, size * k / 24f) / k) : 0;
         if (outline is { } o && outlineWidth > 0 && o.a > 0)
         {
             var tint = ToRay(o);
-            foreach (var dir in OutlineDirections)
-                foreach (var (at, glyph) in _line) Draw(texture, glyph, at + dir * outlineWidth, tint, bold, size, k);
+            var radius = Math.Max(1, Eighths(outlineWidth / k));
+            foreach (var (at, glyph, codepoint) in _line)
+            {
+                if (glyph.Source.Width <= 0 && !glyph.Missing) continue;
+                if (!glyph.Missing && StyledFor(codepoint, size, boldShift, radius) is { } ring) Draw(texture, ring, at, tint, false, size, k);
+                else
+                    foreach (var dir in OutlineDirections) Draw(texture, glyph, at + dir * outlineWidth, tint, bold, size, k);
+            }
         }
         var fill = ToRay(color);
-        foreach (var (at, glyph) in _line) Draw(texture, glyph, at, fill, bold, size, k);
+        foreach (var (at, glyph, codepoint) in _line)
+        {
+            if (bold && !glyph.Missing && glyph.Source.Width > 0 && StyledFor(codepoint, size, boldShift, 0) is { } heavy) Draw(texture, heavy, at, fill, false, size, k);
+            else Draw(texture, glyph, at, fill, bold, size, k);
+        }
+    }
+
+    private static int Eighths(float pixels) => (int)MathF.Round(pixels * 8f);
+
+    /// <summary>
+    /// The glyph emboldened by <paramref name="boldShift"/> and, when <paramref name="outline"/> is set, its outline
+    /// of that radius (both in eighths of a pixel); null when the atlas has no room this frame.
+    /// </summary>
+    private PlacedGlyph? StyledFor(int codepoint, int size, int boldShift, int outline)
+    {
+        var key = (codepoint, size, boldShift, outline);
+        if (_styled.TryGetValue(key, out var placed)) return placed;
+        var (face, index) = Resolve(codepoint);
+        if (face < 0) return _styled[key] = null;
+        var font = _fonts.Faces[face];
+        var bitmap = font.Rasterize(index, size);
+        if (boldShift > 0) bitmap = GlyphEffects.Embolden(bitmap, boldShift / 8f);
+        if (outline > 0) bitmap = GlyphEffects.Outline(bitmap, outline / 8f);
+        if (!Atlas.TryAdd(bitmap, out var source))
+        {
+            _clearPending = true;
+            return null;
+        }
+        return _styled[key] = new PlacedGlyph(source, bitmap.OffsetX, bitmap.OffsetY, font.Advance(index) * size, Missing: false);
     }
 
     private static void Draw(Texture2D texture, PlacedGlyph glyph, Vector2 pen, RayColor tint, bool bold, int size, float k)
