@@ -16,9 +16,13 @@ public sealed class HeadlessHost : GameHost
     private readonly bool _ownsDataDir;
     private readonly Action<LogLevel, string> _logListener;
 
-    public HeadlessHost(string? dataDir = null, float frameDelta = 1f / 60f, string? region = null)
+    /// <summary>Every host starts chance from this seed unless told otherwise, so runs repeat.</summary>
+    public const int DefaultSeed = 20261223;
+
+    public HeadlessHost(string? dataDir = null, float frameDelta = 1f / 60f, string? region = null, int seed = DefaultSeed)
     {
         StaticReset.RunAll();
+        GameRandom.InitState(seed);
         Log.WriteToConsole = false;
         FrameDelta = frameDelta;
         if (dataDir is null)

@@ -29,7 +29,7 @@ public sealed partial class GameManager
             {
                 // More placed animals than start points: the rest wait for a later start.
                 if (free.Count == 0) return;
-                var index = free[Random.Shared.Next(free.Count)];
+                var index = free[GameRandom.Shared.Next(free.Count)];
                 Log.Info("index " + index);
                 free.Remove(index);
                 Log.Info("removeindex " + index);
@@ -106,7 +106,7 @@ public sealed partial class GameManager
         var body = animal.GetComponent<Rigidbody>();
         if (body != null) body.isKinematic = false;
         ResetChildCollider(animal);
-        animal.transform.rotation = Mathf.Euler(new Vector3(0, Random.Shared.Next(0, 359), 0));
+        animal.transform.rotation = Mathf.Euler(new Vector3(0, GameRandom.Shared.Next(0, 359), 0));
         return animal;
     }
 
@@ -219,7 +219,7 @@ public sealed partial class GameManager
             Log.Info("******* cvheckspawn pos for");
             while (free.Count > 0)
             {
-                var entry = free[Random.Shared.Next(free.Count)];
+                var entry = free[GameRandom.Shared.Next(free.Count)];
                 free.Remove(entry);
                 var point = _farmPos[type + "_" + entry];
                 var probeTemplate = Resources.Load<GameObject>(AnimalPrefabs.CheckSpherePath)!;
@@ -263,7 +263,7 @@ public sealed partial class GameManager
             else hidden.Add(key);
         }
         if (showing > 2 || hidden.Count == 0) return;
-        var chosen = _freeAnimalsUI[hidden[Random.Shared.Next(hidden.Count)]].GetComponent<FreeAnimalFollowUI>()!;
+        var chosen = _freeAnimalsUI[hidden[GameRandom.Shared.Next(hidden.Count)]].GetComponent<FreeAnimalFollowUI>()!;
         chosen.ShowEnergyButton();
         if (!DataManager.Instance.IsTutorialEnd()) _tutorialMaskTarget = chosen.GetEnergyButton();
     }
@@ -274,7 +274,7 @@ public sealed partial class GameManager
         _tutorialAnimal.GetComponent<AnimalAI_lite>()?.OnUpdate();
     }
 
-    public int GetStartPosIndex() => Random.Shared.Next(1, Math.Max(2, _startPositions.Count));
+    public int GetStartPosIndex() => GameRandom.Shared.Next(1, Math.Max(2, _startPositions.Count));
 
     public static string GetFreeAnimalModelName(int type) => "FreeAnimals/" + Config.FREE_ANIMAL_MODEL_NAME[type];
 }

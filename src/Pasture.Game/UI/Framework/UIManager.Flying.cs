@@ -47,7 +47,7 @@ public sealed partial class UIManager
         foreach (var share in IconShares(addNum, currency == Currency.Diamond))
         {
             var icon = SpawnIcon(template, start);
-            var r = Random.Shared.Next(0, 10);
+            var r = GameRandom.Shared.Next(0, 10);
             var p0 = new Vector3(30 * r + x0, -250, 0);
             var amount = share;
             var tween = icon.transform.TweenPath([p0, p1], 0.5f, local: true, resolution: 10).SetEase(Ease.InOutQuad);

@@ -88,13 +88,13 @@ public sealed partial class UIManager
 
     public void ResetRandomBonus()
     {
-        _randomBonusStartTime = SystemClock.UnixSeconds + Random.Shared.Next(60, 180);
+        _randomBonusStartTime = SystemClock.UnixSeconds + GameRandom.Shared.Next(60, 180);
         if (_presentButton != null) DeleteInfoButton(_presentButton);
     }
 
     public void ResetRandomMovieBonus()
     {
-        _randomMovieBonusStartTime = SystemClock.UnixSeconds + Random.Shared.Next(180, 600);
+        _randomMovieBonusStartTime = SystemClock.UnixSeconds + GameRandom.Shared.Next(180, 600);
         if (_adButton != null) DeleteInfoButton(_adButton);
     }
 }

@@ -259,5 +259,5 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     private static Vector2 Anchored(GameObject go) => go.transform is RectTransform rt ? rt.anchoredPosition : Vector2.Zero;
 
-    private static int RandomInclusive(int min, int max) => Random.Shared.Next(min, max + 1);
+    private static int RandomInclusive(int min, int max) => GameRandom.Shared.Next(min, max + 1);
 }

@@ -29,7 +29,7 @@ public sealed class AnimalAI_lite : AnimalWander
         _hasEat = Has("IsEat");
         _hasRun = Has("IsRun");
         _hasHappy = Has("IsHappy");
-        _isRotateRight = Random.Shared.Next(0, 2) == 0 ? 1 : -1;
+        _isRotateRight = GameRandom.Shared.Next(0, 2) == 0 ? 1 : -1;
     }
 
     private bool Has(string flag) => _animator?.parameters.Any(p => p.name == flag) ?? false;
@@ -50,12 +50,12 @@ public sealed class AnimalAI_lite : AnimalWander
         {
             if (!isWalking) return;
             var fence = hit.collider!.gameObject.tag == "Fence";
-            var rate = fence ? Random.Shared.Next(50, 101) : Random.Shared.Next(10, 51);
+            var rate = fence ? GameRandom.Shared.Next(50, 101) : GameRandom.Shared.Next(10, 51);
             Turn(rate * _isRotateRight * dt);
         }
         else
         {
-            _isRotateRight = Random.Shared.Next(0, 2) == 0 ? 1 : -1;
+            _isRotateRight = GameRandom.Shared.Next(0, 2) == 0 ? 1 : -1;
         }
     }
 

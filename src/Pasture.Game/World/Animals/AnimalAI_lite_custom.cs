@@ -22,7 +22,7 @@ public sealed class AnimalAI_lite_custom : AnimalWander
     {
         if (!Cast(transform.position, 1f, out var hit)) return;
         Log.Info("distance " + hit.distance);
-        if (hit.distance < obstacleRange && isWalking) Turn(Random.Shared.Next(100, 201) * dt);
+        if (hit.distance < obstacleRange && isWalking) Turn(GameRandom.Shared.Next(100, 201) * dt);
     }
 
     protected override void ShowState()

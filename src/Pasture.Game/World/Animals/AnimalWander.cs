@@ -46,7 +46,7 @@ public abstract class AnimalWander : Behaviour
     // A cast sweeps every collider of the world, so each animal looks ahead on one frame in four (staggered)
     // and steers on what it last saw in between.
     private const int LookEvery = 4;
-    private readonly int _lookPhase = Random.Shared.Next(LookEvery);
+    private readonly int _lookPhase = GameRandom.Shared.Next(LookEvery);
     private bool _sawHit;
     private RaycastHit _lastHit;
 
@@ -61,7 +61,7 @@ public abstract class AnimalWander : Behaviour
         startpos = transform.position;
     }
 
-    protected static float Range(float min, float max) => min + Random.Shared.NextSingle() * (max - min);
+    protected static float Range(float min, float max) => min + GameRandom.Shared.NextSingle() * (max - min);
 
     /// <summary>One frame of the loop; subclasses gate it and choose how they look ahead.</summary>
     protected void Tick()
@@ -110,12 +110,12 @@ public abstract class AnimalWander : Behaviour
     {
         isWandering = true;
         var rotTime = Range(0.1f, 0.5f);
-        var rotateLorR = Random.Shared.Next(1, 3);
+        var rotateLorR = GameRandom.Shared.Next(1, 3);
         var walkWait = Range(waitMin, waitMax);
         var walkTime = Range(walkMin, walkMax);
         var sitTime = Range(sitMin, sitMax);
         var walkRotTime = Range(0.2f, 1.5f);
-        var sleepTime = Random.Shared.Next(sleepMin, Math.Max(sleepMin + 1, sleepMax));
+        var sleepTime = GameRandom.Shared.Next(sleepMin, Math.Max(sleepMin + 1, sleepMax));
 
         if (CanSit && walkWait > 1f)
         {

@@ -110,7 +110,7 @@ public sealed class FreeAnimalFollowUI : Behaviour
         data.AddDailyMissionValue(2, 1);
         var amount = data.GetFreeAnimalEnergyPrice();
         var chance = DoubleChance(data);
-        var d = Random.Shared.Next(0, 100);
+        var d = GameRandom.Shared.Next(0, 100);
         Log.Info(" rand " + d + " per " + chance);
         if (d - chance < 0) amount *= 2;
         UIManager.Instance?.ShowEnergy(amount, Vector3.Zero);

@@ -49,6 +49,9 @@ public static class MainSceneBuilder
         var markers = Stretch("FreeAnimalUIBox", safe);
         gm._freeAnimalUIBox = markers;
         MainSceneHud.Build(ui, safe);
+        // Energy markers sit above the HUD's buttons (and below the blocker and dialogs): a marker the player
+        // can see must take the tap, even where an animal walks behind the big tap button.
+        markers.SetAsLastSibling();
         ui._animalBox = gm._freeAnimalBox.gameObject;
 
         var warnButton = Button(safe, "DeviceTimeWarningButton", "notification_button", new Vector2(0, 1), new Vector2(50, -170), new Vector2(72, 72), gm.OnClickDeviceTimeWarning);

@@ -21,7 +21,7 @@ public sealed class BarkArea : Behaviour
         Log.Info("aaa " + other.gameObject.name);
         if (other.gameObject.name != "Sheep" || !_isBark) return;
         _isBark = false;
-        AudioManager.PlaySe("tap_dog_" + Random.Shared.Next(0, 2), -1);
+        AudioManager.PlaySe("tap_dog_" + GameRandom.Shared.Next(0, 2), -1);
         _animator?.SetBool("isBarking", true);
         Invoke(nameof(Idle), 1f);
     }

@@ -32,8 +32,8 @@ public sealed class TapButton : Behaviour
         data.TotalTapNum++;
         data.AddDailyMissionValue(1, 1);
 
-        var r = Random.Shared.Next(0, 7);
-        var k = Random.Shared.Next(0, 3);
+        var r = GameRandom.Shared.Next(0, 7);
+        var k = GameRandom.Shared.Next(0, 3);
         SpawnSheep(r, k);
         if (r <= 2) AudioManager.PlaySe("sheep_" + k, -1);
 
@@ -71,7 +71,7 @@ public sealed class TapButton : Behaviour
         if (prefab is null) return;
         var fluff = Instantiate(prefab, _feverPanel.transform);
         var rt = (RectTransform)fluff.transform;
-        rt.anchoredPosition = new Vector2(Random.Shared.Next(-360, 360), Random.Shared.Next(-640, 640));
+        rt.anchoredPosition = new Vector2(GameRandom.Shared.Next(-360, 360), GameRandom.Shared.Next(-640, 640));
         rt.localRotation = Mathf.Euler(new Vector3(0, 210, 0));
         var image = fluff.GetComponent<Image>();
         image?.TweenFade(0f, 1f);

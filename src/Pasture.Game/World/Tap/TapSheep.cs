@@ -25,7 +25,7 @@ public sealed class TapSheep : Behaviour
         data.SheepNum++;
         UIManager.Instance?.ShowTapBonus();
         var chance = data.GetInventionLv(4, 2) * Config.INVVENTION_UP_NUM[14];
-        if (Random.Shared.Next(0, 100) - chance < 0) MakeGold();
+        if (GameRandom.Shared.Next(0, 100) - chance < 0) MakeGold();
     }
 
     public void MakeGold()
