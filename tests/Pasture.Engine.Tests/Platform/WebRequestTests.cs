@@ -108,7 +108,7 @@ public class WebRequestTests
         var fetcher = new GameObject("fetcher").AddComponent<Fetcher>();
         fetcher.Url = server.Url("/ads/");
         fetcher.StartCoroutine(fetcher.Fetch());
-        host.Step();
+        // The routine runs up to its wait at once; the answer can only come in a later frame.
         Assert.Equal(["sent"], fetcher.Steps);
         host.StepUntil(() => fetcher.Steps.Count == 2);
         Assert.Equal(["sent", "Success pace"], fetcher.Steps);
