@@ -185,7 +185,9 @@ public class AnimalTests
         using var scene = Scene();
         var gm = scene.Director;
         // A start point at the back of the meadow, clear of the bottom buttons; the entrance blocker lifts after 2 s.
+        // The animal stays there: wandering up against the back wall would put its marker under the tap button.
         gm.DeployFreeAnimal(2, 103);
+        gm._freeAnimals["2_0"].GetComponent<AnimalAI_lite>()!._updateFlg = false;
         scene.Host.Run(2.1f);
         var rect = (Pasture.Engine.UI.RectTransform)gm._freeAnimalsUI["2_0"].transform;
         var marker = rect.gameObject.GetComponent<FreeAnimalFollowUI>()!;

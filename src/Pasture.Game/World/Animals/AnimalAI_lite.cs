@@ -59,6 +59,13 @@ public sealed class AnimalAI_lite : AnimalWander
         }
     }
 
+    // Keep turning to the open side at the fence rate, so the look-ahead does not swing it back.
+    protected override void TurnFromFence(int side, float dt)
+    {
+        _isRotateRight = side;
+        Turn(side * Random.Shared.Next(50, 101) * dt);
+    }
+
     protected override void ShowState()
     {
         SetFlag("IsWalk", isWalking && !sleep);
@@ -96,7 +103,8 @@ public sealed class AnimalAI_lite : AnimalWander
         SetFlag(flag, true);
         for (var t = 0f; t < 2f; t += Time.deltaTime)
         {
-            transform.position += transform.forward * (3f * Time.deltaTime);
+            var to = transform.position + transform.forward * (3f * Time.deltaTime);
+            if (!FenceAhead(to, out _)) transform.position = to;
             yield return null;
         }
         SetFlag(flag, false);

@@ -50,6 +50,15 @@ public abstract class AnimalWander : Behaviour
     private bool _sawHit;
     private RaycastHit _lastHit;
 
+    // The fences near the animal, gathered again once it has moved far enough that one outside the list could be
+    // close; every step is checked against them, so no frame step or missed look lets it through one.
+    private const float FenceReach = 6f;
+    private const float FenceRefresh = 4f;
+    private readonly List<Collider> _fences = [];
+    private Vector3 _fencesFrom;
+    private bool _fencesKnown;
+    private int _awaySide = 1;
+
     /// <summary>How long the walk must be before the cycle adds a walking turn.</summary>
     protected abstract float WalkTurnFrom { get; }
 
@@ -74,12 +83,61 @@ public abstract class AnimalWander : Behaviour
         if (isRotateRight) Turn(rotSpeed * dt);
         if (isRotateLeft) Turn(-rotSpeed * dt);
         LookAhead(dt);
-        if (isWalking && !sleep) t.position += t.forward * (moveSpeed * dt);
+        if (isWalking && !sleep)
+        {
+            var stepTo = t.position + t.forward * (moveSpeed * dt);
+            if (FenceAhead(stepTo, out var side)) TurnFromFence(side, dt);
+            else t.position = stepTo;
+        }
         if (WalkRotate) Turn(rotSpeed * dt);
         ShowState();
     }
 
     protected abstract void LookAhead(float dt);
+
+    /// <summary>Turns away from a fence that stopped the animal; <paramref name="side"/> is the open side.</summary>
+    protected virtual void TurnFromFence(int side, float dt) => Turn(side * rotSpeed * dt);
+
+    /// <summary>
+    /// Whether stepping to <paramref name="to"/> would bring the animal's body against a fence it is nearing;
+    /// <paramref name="side"/> is then the turn (+1 right, -1 left) that faces it away from that fence.
+    /// </summary>
+    protected bool FenceAhead(Vector3 to, out int side)
+    {
+        side = _awaySide;
+        var from = transform.position;
+        if (!_fencesKnown || Flat(from - _fencesFrom).Length() > FenceRefresh) GatherFences(from);
+        var keep = BodyHalfWidth();
+        var lift = new Vector3(0, 0.5f, 0);
+        foreach (var fence in _fences)
+        {
+            if (fence == null || !fence.enabled || !fence.gameObject.activeInHierarchy) continue;
+            var now = Flat(from + lift - fence.ClosestPoint(from + lift));
+            var next = Flat(to + lift - fence.ClosestPoint(to + lift));
+            if (next.Length() >= keep || next.Length() >= now.Length()) continue;
+            var forward = transform.forward;
+            var right = new Vector3(forward.Z, 0, -forward.X);
+            var lean = Vector3.Dot(now, right);
+            if (lean > 1e-4f) _awaySide = 1;
+            else if (lean < -1e-4f) _awaySide = -1;
+            side = _awaySide;
+            return true;
+        }
+        return false;
+    }
+
+    private void GatherFences(Vector3 at)
+    {
+        _fences.Clear();
+        foreach (var c in Physics.OverlapSphere(at, FenceReach))
+            if (!c.isTrigger && c.gameObject.tag == "Fence") _fences.Add(c);
+        _fencesFrom = at;
+        _fencesKnown = true;
+    }
+
+    private float BodyHalfWidth() => transform.lossyScale.X * (GetComponent<BoxCollider>()?.size.X ?? 1f) / 2;
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
     protected abstract void ShowState();
 

@@ -101,10 +101,13 @@ internal static class MainScenePlay
         Zone(box.transform, "SleepTr", SleepSpot, 2f);
         Zone(box.transform, "EatTr", EatSpot, 2f);
         Zone(box.transform, "SpawnTr", PurchasePoint, 2f);
-        // The meadow's open sides: the animals turn at them like at a fence.
-        Wall(box.transform, new Vector3(MeadowMin.X - 0.5f, GroundY, (MeadowMin.Y + MeadowMax.Y) / 2), new Vector3(1, 2, MeadowMax.Y - MeadowMin.Y));
-        Wall(box.transform, new Vector3(MeadowMax.X + 0.5f, GroundY, (MeadowMin.Y + MeadowMax.Y) / 2), new Vector3(1, 2, MeadowMax.Y - MeadowMin.Y));
-        Wall(box.transform, new Vector3((MeadowMin.X + MeadowMax.X) / 2, GroundY, MeadowMax.Y + 1.5f), new Vector3(MeadowMax.X - MeadowMin.X, 2, 1));
+        // The meadow's open sides: the animals turn at them like at a fence. The walls overlap at the corners
+        // and reach past the fence at the front, so there is no gap to slip through.
+        var south = MeadowMin.Y - 1f;
+        var north = MeadowMax.Y + 1f;
+        Wall(box.transform, new Vector3(MeadowMin.X - 0.5f, GroundY, (south + north) / 2), new Vector3(1, 2, north - south));
+        Wall(box.transform, new Vector3(MeadowMax.X + 0.5f, GroundY, (south + north) / 2), new Vector3(1, 2, north - south));
+        Wall(box.transform, new Vector3((MeadowMin.X + MeadowMax.X) / 2, GroundY, north + 0.5f), new Vector3(MeadowMax.X - MeadowMin.X + 2, 2, 1));
     }
 
     private static void Zone(Transform parent, string tag, Vector3 at, float radius)

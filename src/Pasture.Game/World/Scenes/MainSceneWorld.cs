@@ -33,8 +33,7 @@ internal static class MainSceneWorld
     {
         var ground = new GameObject("Ground");
         Piece(ground.transform, "World/Plateau", new Vector3(70, GroundY, 28), 0, new Vector3(10, 1, 10));
-        Piece(ground.transform, "World/Lane", new Vector3(72, GroundY + 0.01f, 16), 0, new Vector3(1, 1, 1.4f));
-        Piece(ground.transform, "World/Lane", new Vector3(70, GroundY + 0.01f, 44), 0, new Vector3(1, 1, 1.2f));
+        Path(ground.transform);
         float[][] trees =
         [
             [50, 58], [52, 50], [49, 44], [51, 36], [48, 20], [51, 14], [94, 58], [96, 48], [95, 36], [97, 30], [98, 14],
@@ -210,6 +209,27 @@ internal static class MainSceneWorld
         go.transform.localScale = scale;
         Model.Attach(go, recipe);
         return go;
+    }
+
+    /// <summary>
+    /// The path as one lane piece per leg, each running half a lane width past its bends so the joints show no grass;
+    /// every other leg sits a hair higher so the overlaps draw cleanly.
+    /// </summary>
+    private static void Path(Transform parent)
+    {
+        const float halfWidth = 1.5f;
+        for (var k = 0; k + 1 < PathPoints.Length; k++)
+        {
+            var from = PathPoints[k];
+            var to = PathPoints[k + 1];
+            var dir = Vector2.Normalize(to - from);
+            var start = k == 0 ? from : from - dir * halfWidth;
+            var end = k + 2 == PathPoints.Length ? to : to + dir * halfWidth;
+            var mid = (start + end) / 2;
+            var facing = MathF.Atan2(dir.X, dir.Y) * 180f / MathF.PI;
+            var y = GroundY + (k % 2 == 0 ? 0.01f : 0.02f);
+            Piece(parent, "World/Lane", new Vector3(mid.X, y, mid.Y), facing, new Vector3(1, 1, Vector2.Distance(start, end) / 10f));
+        }
     }
 
     /// <summary>White fence sections (2 units each) from one point to another, on the ground.</summary>

@@ -40,6 +40,9 @@ internal static class WorldLayout
     public static readonly Vector2 MeadowMax = new(79, 10.5f);
     public static readonly Vector3 PurchasePoint = new(72, GroundY, 6.5f);
 
+    /// <summary>The sand path (x, z) from the meadow past the rabbit pen up to the hen house, one bend at each point.</summary>
+    public static readonly Vector2[] PathPoints = [new(72, 9), new(72, 23), new(70, 38), new(70, 50)];
+
     /// <summary>Where the roaming animals sleep and eat; the hay bales stand on them.</summary>
     public static readonly Vector3 SleepSpot = new(67, GroundY, 9);
     public static readonly Vector3 EatSpot = new(77.5f, GroundY, 9);
