@@ -63,7 +63,7 @@ public sealed class AnimalAI_lite : AnimalWander
     protected override void TurnFromFence(int side, float dt)
     {
         _isRotateRight = side;
-        Turn(side * Random.Shared.Next(50, 101) * dt);
+        Turn(side * GameRandom.Shared.Next(50, 101) * dt);
     }
 
     protected override void ShowState()
