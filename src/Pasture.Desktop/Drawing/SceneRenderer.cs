@@ -16,6 +16,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
     private readonly Matrix4x4[] _pose = new Matrix4x4[256];
     private readonly ParticleDrawer _particles = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Renderer, LitColors> _lit = [];
 
     public void Draw()
     {
@@ -58,7 +59,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
             mesh = models.Get(recipe, DetailFor(camera, position, center, radius, pixelsPerUnitAtOne), opaque: tint.a >= 1);
             Pose.Compute(mesh, MotionOf(renderer.GetComponentInParent<Animator>()), Engine.Timing.Time.time, _pose);
-            batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a));
+            batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a), _lit.GetValue(renderer, static _ => new LitColors()));
         }
         foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
             if (effect.isActiveAndEnabled) _particles.Add(batch, effect);

@@ -78,7 +78,7 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// Adds a model at <paramref name="world"/> (engine space). <paramref name="pose"/> gives each bone's model-space
     /// transform (identity for none); <paramref name="tint"/> multiplies the part colours.
     /// </summary>
-    public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint)
+    public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit = null)
     {
         var vertexCount = mesh.VertexCount;
         var indices = mesh.Indices;
@@ -111,25 +111,34 @@ internal sealed unsafe class WorldBatch : IDisposable
         var world3 = _world;
         var v = _positions + _count * 3;
         var k = _colors + _count * 4;
+        var reuse = lit is null ? default : lit.Prepare(mesh, _bones.AsSpan(0, boneCount), tint, light);
+        var cached = lit?.Colors;
         for (var i = 0; i < vertexCount; i++, v += 3, k += 4)
         {
-            ref var m = ref _bones[boneOf[i]];
+            var bone = boneOf[i];
+            ref var m = ref _bones[bone];
             var p = Vector3.Transform(positions[i], m);
             world3[i] = p;
+            // The engine's world is left-handed; Raylib's is right-handed: mirror z.
+            v[0] = p.X;
+            v[1] = p.Y;
+            v[2] = -p.Z;
+            if (cached is not null && reuse[bone])
+            {
+                *(uint*)k = cached[i];
+                continue;
+            }
             var n = Vector3.TransformNormal(normals[i], m);
             var len = n.Length();
             if (len > 1e-6f) n /= len;
             var wrap = (Vector3.Dot(n, toLight) + 0.35f) / 1.35f;
             var shade = ambient + diffuse * MathF.Max(0f, wrap) + sky * n.Y;
             var c = Vector3.Clamp(colors[i] * tintRgb * shade + new Vector3(0.5f), Vector3.Zero, new Vector3(255f));
-            // The engine's world is left-handed; Raylib's is right-handed: mirror z.
-            v[0] = p.X;
-            v[1] = p.Y;
-            v[2] = -p.Z;
             k[0] = (byte)c.X;
             k[1] = (byte)c.Y;
             k[2] = (byte)c.Z;
             k[3] = alpha;
+            if (cached is not null) cached[i] = *(uint*)k;
         }
         var baseIndex = _count;
         var o = _indices + _indexCount;
@@ -234,6 +243,51 @@ internal sealed unsafe class WorldBatch : IDisposable
         _chunks.Clear();
         if (_materialLoaded) Raylib.UnloadMaterial(_material);
         _materialLoaded = false;
+    }
+}
+
+/// <summary>
+/// One model's lit vertex colours from the frame before. Lighting depends only on the turn and scale of each bone,
+/// not where it is, so the colours of a bone that only moved (or a model standing still) are kept as they were.
+/// </summary>
+internal sealed class LitColors
+{
+    private ModelMesh? _mesh;
+    private Vector4 _tint;
+    private Vector3 _toLight;
+    private float _ambient, _diffuse, _sky;
+    private Matrix4x4[] _bones = [];
+    private bool[] _reuse = [];
+
+    public uint[] Colors { get; private set; } = [];
+
+    /// <summary>Which bones' colours still hold; remembers this frame's bones for the next.</summary>
+    public ReadOnlySpan<bool> Prepare(ModelMesh mesh, ReadOnlySpan<Matrix4x4> bones, Vector4 tint, Lighting light)
+    {
+        var same = ReferenceEquals(mesh, _mesh) && tint == _tint && light.ToLight == _toLight && light.Ambient == _ambient
+            && light.Diffuse == _diffuse && light.Sky == _sky && bones.Length == _bones.Length;
+        if (!same)
+        {
+            _mesh = mesh;
+            _tint = tint;
+            _toLight = light.ToLight;
+            (_ambient, _diffuse, _sky) = (light.Ambient, light.Diffuse, light.Sky);
+            if (Colors.Length != mesh.VertexCount) Colors = new uint[mesh.VertexCount];
+            if (_bones.Length != bones.Length)
+            {
+                _bones = new Matrix4x4[bones.Length];
+                _reuse = new bool[bones.Length];
+            }
+        }
+        for (var b = 0; b < bones.Length; b++)
+        {
+            ref var was = ref _bones[b];
+            var m = bones[b];
+            _reuse[b] = same && m.M11 == was.M11 && m.M12 == was.M12 && m.M13 == was.M13 && m.M21 == was.M21 && m.M22 == was.M22
+                && m.M23 == was.M23 && m.M31 == was.M31 && m.M32 == was.M32 && m.M33 == was.M33;
+            was = m;
+        }
+        return _reuse;
     }
 }
 
