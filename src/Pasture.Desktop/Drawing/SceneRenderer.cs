@@ -16,7 +16,27 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
     private readonly Matrix4x4[] _pose = new Matrix4x4[256];
     private readonly ParticleDrawer _particles = new();
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Renderer, LitColors> _lit = [];
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Renderer, Slot> _slots = [];
+    private int _frame;
+
+    /// <summary>What a renderer needs each frame that seldom changes, looked up again only when it might have.</summary>
+    private sealed class Slot
+    {
+        public readonly LitColors Lit = new();
+        public MeshFilter? Filter;
+        public Animator? Animator;
+        public Pasture.Engine.Core.Transform? Parent;
+        public ModelRecipe? Recipe;
+        public ModelMesh? Whole;
+        public ModelMesh? Drawn;
+        public int DrawnSlot = -1;
+        public string? State;
+        public Motion StateMotion;
+        public int Refreshed = int.MinValue;
+    }
+
+    // Components added after a renderer first shows are picked up within this many frames.
+    private const int RefreshFrames = 30;
 
     public void Draw()
     {
@@ -46,20 +66,44 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             : Screen.height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Raylib.BeginMode3D(view);
         batch.Begin(new Viewer(position, t.forward, camera.orthographic));
+        _frame++;
         foreach (var renderer in EngineObject.FindObjectsOfType<Renderer>())
         {
             if (!renderer.enabled || !renderer.gameObject.activeInHierarchy) continue;
-            if (renderer.GetComponent<MeshFilter>()?.recipe is not { } recipe) continue;
-            var mesh = models.Get(recipe);
+            var slot = _slots.GetValue(renderer, static _ => new Slot());
+            var transform = renderer.transform;
+            if (_frame - slot.Refreshed >= RefreshFrames || !ReferenceEquals(transform.parent, slot.Parent)
+                || !EngineObject.IsAlive(slot.Filter) || (slot.Animator is not null && !EngineObject.IsAlive(slot.Animator)))
+            {
+                slot.Filter = renderer.GetComponent<MeshFilter>();
+                slot.Animator = renderer.GetComponentInParent<Animator>();
+                slot.Parent = transform.parent;
+                slot.Refreshed = _frame;
+            }
+            if (slot.Filter?.recipe is not { } recipe) continue;
+            if (!ReferenceEquals(recipe, slot.Recipe))
+            {
+                slot.Recipe = recipe;
+                slot.Whole = models.Get(recipe);
+                slot.DrawnSlot = -1;
+            }
+            var mesh = slot.Whole!;
             if (mesh.VertexCount == 0) continue;
-            var world = renderer.transform.localToWorldMatrix;
+            var world = transform.localToWorldMatrix;
             var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world);
             var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
             if (!camera.SeesSphere(center, radius)) continue;
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
-            mesh = models.Get(recipe, DetailFor(camera, position, center, radius, pixelsPerUnitAtOne), opaque: tint.a >= 1);
-            Pose.Compute(mesh, MotionOf(renderer.GetComponentInParent<Animator>()), Engine.Timing.Time.time, _pose);
-            batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a), _lit.GetValue(renderer, static _ => new LitColors()));
+            var level = DetailFor(camera, position, center, radius, pixelsPerUnitAtOne);
+            var drawnSlot = level * 2 + (tint.a >= 1 ? 1 : 0);
+            if (drawnSlot != slot.DrawnSlot)
+            {
+                slot.Drawn = models.Get(recipe, level, opaque: tint.a >= 1);
+                slot.DrawnSlot = drawnSlot;
+            }
+            mesh = slot.Drawn!;
+            Pose.Compute(mesh, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, _pose);
+            batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a), slot.Lit);
         }
         foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
             if (effect.isActiveAndEnabled) _particles.Add(batch, effect);
@@ -86,16 +130,32 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         ("IsFly", Motion.Fly),
     ];
 
+    private static readonly string[] StateWords = [.. Flags.Select(f => f.Flag[2..])];
+
     /// <summary>The motion the animator's flags call for, in this order of precedence; otherwise its playing state.</summary>
-    public static Motion MotionOf(Animator? animator)
+    public static Motion MotionOf(Animator? animator) => MotionOf(animator, null);
+
+    private static Motion MotionOf(Animator? animator, Slot? slot)
     {
         if (animator is null) return Motion.Idle;
         foreach (var (flag, motion) in Flags)
             if (animator.GetBool(flag)) return motion;
         var state = animator.currentState;
+        if (slot is null) return MotionOfState(state);
+        // The state's name changes rarely; its reading is kept until it does.
+        if (!ReferenceEquals(state, slot.State))
+        {
+            slot.State = state;
+            slot.StateMotion = MotionOfState(state);
+        }
+        return slot.StateMotion;
+    }
+
+    private static Motion MotionOfState(string state)
+    {
         if (state.Length == 0) return Motion.Idle;
-        foreach (var (flag, motion) in Flags)
-            if (state.Contains(flag[2..], StringComparison.OrdinalIgnoreCase)) return motion;
+        for (var i = 0; i < Flags.Length; i++)
+            if (state.Contains(StateWords[i], StringComparison.OrdinalIgnoreCase)) return Flags[i].Motion;
         return state.Contains("attack", StringComparison.OrdinalIgnoreCase) ? Motion.Run : Motion.Idle;
     }
 
