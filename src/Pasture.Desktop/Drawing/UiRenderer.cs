@@ -35,6 +35,7 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
         Rlgl.DrawRenderBatchActive();
         // Quads under a mirrored parent turn their back to the camera; the UI has no back faces.
         Rlgl.DisableBackfaceCulling();
+        text.Holding = true;
         foreach (ref readonly var item in items)
         {
             Clip(item);
@@ -57,6 +58,8 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
                 caretText = null;
             }
         }
+        text.Flush();
+        text.Holding = false;
         if (_scissorOn) Raylib.EndScissorMode();
         _scissorOn = false;
         Rlgl.DrawRenderBatchActive();
@@ -67,11 +70,13 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     {
         if (!item.clipped)
         {
+            if (_scissorOn) text.Flush();
             if (_scissorOn) Raylib.EndScissorMode();
             _scissorOn = false;
             return;
         }
         if (_scissorOn && item.clipRect == _scissor) return;
+        text.Flush();
         var c = item.clipRect;
         var x0 = (int)MathF.Floor(c.xMin);
         var x1 = (int)MathF.Ceiling(c.xMax);
@@ -283,21 +288,33 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     /// <summary>One quad: corners in local units (y up), taken to window pixels (y down).</summary>
     private void Quad(uint texture, Matrix4x4 m, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 ua, Vector2 ub, Vector2 uc, Vector2 ud, RayColor tint)
     {
+        var pa = Vector2.Transform(a, m);
+        var pb = Vector2.Transform(b, m);
+        var pc = Vector2.Transform(c, m);
+        var pd = Vector2.Transform(d, m);
+        if (text.HasHeld)
+        {
+            var x0 = MathF.Min(MathF.Min(pa.X, pb.X), MathF.Min(pc.X, pd.X));
+            var x1 = MathF.Max(MathF.Max(pa.X, pb.X), MathF.Max(pc.X, pd.X));
+            var y0 = _screenHeight - MathF.Max(MathF.Max(pa.Y, pb.Y), MathF.Max(pc.Y, pd.Y));
+            var y1 = _screenHeight - MathF.Min(MathF.Min(pa.Y, pb.Y), MathF.Min(pc.Y, pd.Y));
+            // Labels held back stay under anything drawn over them later.
+            if (text.Overlaps(x0, y0, x1, y1)) text.Flush();
+        }
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Vertex(a, ua, m);
-        Vertex(b, ub, m);
-        Vertex(c, uc, m);
-        Vertex(d, ud, m);
+        Vertex(pa, ua);
+        Vertex(pb, ub);
+        Vertex(pc, uc);
+        Vertex(pd, ud);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Vertex(Vector2 local, Vector2 uv, Matrix4x4 m)
+    private void Vertex(Vector2 p, Vector2 uv)
     {
-        var p = Vector2.Transform(local, m);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, _screenHeight - p.Y);
     }

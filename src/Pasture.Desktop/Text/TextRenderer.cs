@@ -85,6 +85,7 @@ internal sealed class TextRenderer : IDisposable
         var k = pixels / size;
         var pen = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y + Ascent * pixels));
         _line.Clear();
+        _lineOpen = false;
         foreach (var rune in text.EnumerateRunes())
         {
             var glyph = GlyphFor(rune.Value, size);
@@ -138,7 +139,7 @@ internal sealed class TextRenderer : IDisposable
         return _styled[key] = new PlacedGlyph(source, bitmap.OffsetX, bitmap.OffsetY, font.Advance(index) * size, Missing: false);
     }
 
-    private static void Draw(Texture2D texture, PlacedGlyph glyph, Vector2 pen, RayColor tint, bool bold, int size, float k)
+    private void Draw(Texture2D texture, PlacedGlyph glyph, Vector2 pen, RayColor tint, bool bold, int size, float k)
     {
         if (glyph.Missing)
         {
@@ -147,22 +148,75 @@ internal sealed class TextRenderer : IDisposable
         }
         if (glyph.Source.Width <= 0) return;
         var dest = new Rectangle(pen.X + glyph.OffsetX * k, pen.Y + glyph.OffsetY * k, glyph.Source.Width * k, glyph.Source.Height * k);
-        Raylib.DrawTexturePro(texture, glyph.Source, dest, Vector2.Zero, 0, tint);
+        Emit(texture, glyph.Source, dest, tint);
         if (bold)
         {
             dest.X += Math.Max(1f, size * k / 24f);
-            Raylib.DrawTexturePro(texture, glyph.Source, dest, Vector2.Zero, 0, tint);
+            Emit(texture, glyph.Source, dest, tint);
         }
     }
 
-    private static void DrawBox(Texture2D texture, Rectangle r, RayColor tint, float line)
+    private void DrawBox(Texture2D texture, Rectangle r, RayColor tint, float line)
     {
         var white = GlyphAtlas.White;
-        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X, r.Y, r.Width, line), Vector2.Zero, 0, tint);
-        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X, r.Y + r.Height - line, r.Width, line), Vector2.Zero, 0, tint);
-        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X, r.Y, line, r.Height), Vector2.Zero, 0, tint);
-        Raylib.DrawTexturePro(texture, white, new Rectangle(r.X + r.Width - line, r.Y, line, r.Height), Vector2.Zero, 0, tint);
+        Emit(texture, white, new Rectangle(r.X, r.Y, r.Width, line), tint);
+        Emit(texture, white, new Rectangle(r.X, r.Y + r.Height - line, r.Width, line), tint);
+        Emit(texture, white, new Rectangle(r.X, r.Y, line, r.Height), tint);
+        Emit(texture, white, new Rectangle(r.X + r.Width - line, r.Y, line, r.Height), tint);
     }
+
+    private readonly List<(Texture2D Texture, Rectangle Source, Rectangle Dest, RayColor Tint)> _held = [];
+    private readonly List<Rectangle> _heldBounds = [];
+
+    /// <summary>
+    /// While set, glyph quads are held back and drawn together by <see cref="Flush"/>, so a pass that mixes
+    /// sprites and labels does not switch textures for every label. The caller flushes before drawing anything
+    /// that overlaps <see cref="Overlaps"/> and before changing the clip.
+    /// </summary>
+    public bool Holding { get; set; }
+
+    public bool HasHeld => _held.Count > 0;
+
+    /// <summary>Whether a held label's area meets the window-pixel box (y down).</summary>
+    public bool Overlaps(float x0, float y0, float x1, float y1)
+    {
+        foreach (var r in _heldBounds)
+            if (x0 < r.X + r.Width && r.X < x1 && y0 < r.Y + r.Height && r.Y < y1) return true;
+        return false;
+    }
+
+    public void Flush()
+    {
+        foreach (var (texture, source, dest, tint) in _held)
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+        _held.Clear();
+        _heldBounds.Clear();
+    }
+
+    private void Emit(Texture2D texture, Rectangle source, Rectangle dest, RayColor tint)
+    {
+        if (!Holding)
+        {
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+            return;
+        }
+        _held.Add((texture, source, dest, tint));
+        var i = _heldBounds.Count - 1;
+        if (_lineOpen && i >= 0)
+        {
+            var r = _heldBounds[i];
+            var x0 = MathF.Min(r.X, dest.X);
+            var y0 = MathF.Min(r.Y, dest.Y);
+            _heldBounds[i] = new Rectangle(x0, y0, MathF.Max(r.X + r.Width, dest.X + dest.Width) - x0, MathF.Max(r.Y + r.Height, dest.Y + dest.Height) - y0);
+        }
+        else
+        {
+            _heldBounds.Add(dest);
+            _lineOpen = true;
+        }
+    }
+
+    private bool _lineOpen;
 
     private PlacedGlyph GlyphFor(int codepoint, int size)
     {
