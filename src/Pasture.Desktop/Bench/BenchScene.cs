@@ -58,7 +58,7 @@ internal static class BenchScene
     {
         for (var x = -3; x <= 3; x++)
             for (var z = -3; z <= 4; z++)
-                Prop("World/Meadow", new Vector3(x * 4, 0, z * 4), 0, 4);
+                Prop("World/Meadow", new Vector3(x * 4, 0, z * 4), 0, 0.4f);
         for (var z = -3; z <= 4; z++) Prop("World/PathTile", new Vector3(0, 0.01f, z * 4), 0, 1.2f);
         for (var x = -6; x <= 6; x++)
         {
