@@ -39,6 +39,23 @@ public class ModelMeshTests
     }
 
     [Fact]
+    public void Coarser_levels_take_facets_from_small_parts_before_the_body()
+    {
+        static int Triangles(float partSize, int level) => ModelMesh.Build(new ModelRecipe("two", [
+            new ModelPart("body", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Color.white),
+            new ModelPart("ear", PrimitiveShape.Sphere, new Vector3(3, 0, 0), new Vector3(partSize), Color.white),
+        ]), level).TriangleCount;
+        int Body(int level) => Triangles(1f, level) / 2;
+
+        // The body keeps the same facets at the last two levels; a part a fifth its size loses some at the last.
+        Assert.Equal(Body(2), Body(3));
+        Assert.Equal(Body(2) * 2, Triangles(0.2f, 2));
+        Assert.InRange(Triangles(0.2f, 3) - Body(3), 1, Body(3) - 1);
+        // Levels only ever coarsen.
+        for (var level = 1; level < ModelMesh.Levels; level++) Assert.True(Triangles(0.2f, level) <= Triangles(0.2f, level - 1));
+    }
+
+    [Fact]
     public void Smooth_shapes_share_their_corners_between_triangles()
     {
         var mesh = ModelMesh.Build(new ModelRecipe("ball", [new ModelPart("body", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Color.white)]));

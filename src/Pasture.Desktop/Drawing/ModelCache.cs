@@ -12,8 +12,8 @@ internal sealed class ModelCache
 
     public ModelMesh Get(ModelRecipe recipe, int level = 0, bool opaque = false)
     {
-        if (!_meshes.TryGetValue(recipe, out var levels)) _meshes[recipe] = levels = new ModelMesh?[Primitives.LevelCount * 2];
-        level = Math.Clamp(level, 0, Primitives.LevelCount - 1);
+        if (!_meshes.TryGetValue(recipe, out var levels)) _meshes[recipe] = levels = new ModelMesh?[ModelMesh.Levels * 2];
+        level = Math.Clamp(level, 0, ModelMesh.Levels - 1);
         var slot = level * 2 + (opaque ? 1 : 0);
         return levels[slot] ??= ModelMesh.Build(recipe, level, opaque);
     }

@@ -88,8 +88,9 @@ internal sealed class ModelMesh
         var smallest = level switch { 0 => 0f, 1 => largest * 0.04f, _ => largest * 0.09f };
         foreach (var part in recipe.parts)
         {
+            var extent = MathF.Max(part.Size.X, MathF.Max(part.Size.Y, part.Size.Z));
             // Bones are still made for a dropped part so every level has the same skeleton.
-            if (MathF.Max(part.Size.X, MathF.Max(part.Size.Y, part.Size.Z)) < smallest)
+            if (extent < smallest)
             {
                 BoneOfPart(part);
                 continue;
@@ -99,7 +100,7 @@ internal sealed class ModelMesh
             var size = part.Size;
             var color = new Vector3(part.Color.r, part.Color.g, part.Color.b);
             var inverseScale = new Vector3(SafeInverse(size.X), SafeInverse(size.Y), SafeInverse(size.Z));
-            var shape = Primitives.Of(part.Shape, level);
+            var shape = Primitives.Of(part.Shape, PartLevel(level, largest > 0 ? extent / largest : 1f));
             var first = positions.Count;
             if (Matrix4x4.Invert(Matrix4x4.CreateScale(size) * m, out var toUnit) && MathF.Min(size.X, MathF.Min(size.Y, size.Z)) > 1e-4f)
                 solids.Add((toUnit, shape, bone, indices.Count, shape.Indices.Length));
@@ -202,6 +203,21 @@ internal sealed class ModelMesh
         }
         return [.. planes];
     });
+
+    /// <summary>Levels a model is merged at; coarser ones only coarsen its small parts further.</summary>
+    public const int Levels = 4;
+
+    /// <summary>
+    /// The facets a part gets at a model level: small parts a level coarser than the body, whose outline is what
+    /// the eye reads, and at the last level the coarsest facets for every part under a third of the largest.
+    /// </summary>
+    private static int PartLevel(int level, float share) => level switch
+    {
+        <= 0 => 0,
+        1 => share < 0.12f ? 2 : 1,
+        2 => share < 0.12f ? 3 : 2,
+        _ => share < 0.3f ? 3 : 2,
+    };
 
     private static float SafeInverse(float v) => MathF.Abs(v) < 1e-6f ? 1e6f : 1f / v;
 

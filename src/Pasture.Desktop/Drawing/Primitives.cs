@@ -9,10 +9,11 @@ namespace Pasture.Desktop.Drawing;
 /// </summary>
 internal static class Primitives
 {
-    /// <summary>Segments around and rings from pole to pole at each level of detail, finest first.</summary>
-    private static readonly (int Segments, int Rings)[] Levels = [(14, 8), (9, 6), (6, 4)];
-
-    public static int LevelCount => Levels.Length;
+    /// <summary>
+    /// Segments around and rings from pole to pole at each level of detail, finest first. The last is only ever
+    /// given to small parts (legs, ears, muzzles) of models a few dozen pixels tall.
+    /// </summary>
+    private static readonly (int Segments, int Rings)[] Levels = [(14, 8), (9, 6), (6, 4), (4, 3)];
 
     /// <summary>The shape as shared vertices and a triangle list of indices into them.</summary>
     public static IndexedShape Of(PrimitiveShape shape, int level = 0)

@@ -116,7 +116,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     {
         var distance = camera.orthographic ? 1f : MathF.Max(0.1f, Vector3.Distance(eye, center));
         var pixels = radius * pixelsPerUnitAtOne / distance;
-        return pixels > 160 ? 0 : pixels > 70 ? 1 : 2;
+        return pixels > 160 ? 0 : pixels > 70 ? 1 : pixels > 50 ? 2 : 3;
     }
 
     private static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Pasture.Desktop.Drawing;
 
 /// <summary>
-/// Every model of a frame, transformed and lit on the CPU into a few large indexed vertex buffers, one draw call
-/// each. On a software renderer a draw call per part costs far more than moving the vertices ourselves.
+/// Every model of a frame, transformed, culled and lit on the CPU (see <see cref="PreparedModel"/>) into a few large
+/// indexed vertex buffers, one draw call each. On a software renderer a draw call per part costs far more than
+/// moving the vertices ourselves.
 /// </summary>
 internal sealed unsafe class WorldBatch : IDisposable
 {
@@ -19,8 +20,14 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// </summary>
     public const int DrawVertices = 8192;
 
+    /// <summary>Below this many vertices a frame is prepared on this thread alone: handing out the work costs more.</summary>
+    private const int ParallelVertices = 6000;
+
     private readonly List<Mesh> _chunks = [];
-    private readonly Matrix4x4[] _bones = new Matrix4x4[256];
+    private readonly List<PreparedModel> _items = [];
+    private readonly Action<int> _prepare;
+    private int _queued;
+    private CullView _view;
     private Material _material;
     private bool _materialLoaded;
     private float* _positions;
@@ -30,11 +37,8 @@ internal sealed unsafe class WorldBatch : IDisposable
     private int _indexCount;
     private int _chunk;
     private bool _reportedTooBig;
-    private Vector3[] _world = new Vector3[4096];
-    private Vector3 _eye;
-    private Vector3 _toViewer;
-    private bool _cull;
-    private bool _orthographic;
+
+    public WorldBatch() => _prepare = i => _items[i].Prepare(_view, Light);
 
     public Lighting Light { get; } = new();
 
@@ -52,13 +56,8 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// </summary>
     public void Begin(Viewer? viewer)
     {
-        _cull = viewer is not null;
-        if (viewer is { } v)
-        {
-            _eye = v.Eye;
-            _toViewer = -v.Forward;
-            _orthographic = v.Orthographic;
-        }
+        _view = viewer is { } v ? new CullView(true, v.Eye, -v.Forward, v.Orthographic) : default;
+        _queued = 0;
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
@@ -80,96 +79,47 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// </summary>
     public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit = null)
     {
-        var vertexCount = mesh.VertexCount;
-        var indices = mesh.Indices;
-        if (vertexCount > ChunkVertices || indices.Length > ChunkTriangles * 3)
+        if (mesh.VertexCount > ChunkVertices || mesh.Indices.Length > ChunkTriangles * 3)
         {
-            if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {vertexCount} vertices is too big to draw");
+            if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {mesh.VertexCount} vertices is too big to draw");
             _reportedTooBig = true;
             return;
         }
-        if ((_count > 0 && _count + vertexCount > DrawVertices) || _indexCount + indices.Length > ChunkTriangles * 3)
-        {
-            Flush();
-            _chunk++;
-            Bind();
-        }
-        var boneCount = mesh.Bones.Length;
-        for (var b = 0; b < boneCount; b++) _bones[b] = (b < pose.Length ? pose[b] : Matrix4x4.Identity) * world;
-        var positions = mesh.Positions;
-        var normals = mesh.Normals;
-        var colors = mesh.Colors;
-        var boneOf = mesh.BoneOf;
-        var tintRgb = new Vector3(tint.X, tint.Y, tint.Z) * 255f;
-        var alpha = (byte)Math.Clamp(tint.W * 255f + 0.5f, 0, 255);
-        var light = Light;
-        var toLight = light.ToLight;
-        var ambient = light.Ambient;
-        var diffuse = light.Diffuse;
-        var sky = light.Sky;
-        if (_world.Length < vertexCount) _world = new Vector3[Math.Max(vertexCount, _world.Length * 2)];
-        var world3 = _world;
-        var v = _positions + _count * 3;
-        var k = _colors + _count * 4;
-        var reuse = lit is null ? default : lit.Prepare(mesh, _bones.AsSpan(0, boneCount), tint, light);
-        var cached = lit?.Colors;
-        for (var i = 0; i < vertexCount; i++, v += 3, k += 4)
-        {
-            var bone = boneOf[i];
-            ref var m = ref _bones[bone];
-            var p = Vector3.Transform(positions[i], m);
-            world3[i] = p;
-            // The engine's world is left-handed; Raylib's is right-handed: mirror z.
-            v[0] = p.X;
-            v[1] = p.Y;
-            v[2] = -p.Z;
-            if (cached is not null && reuse[bone])
-            {
-                *(uint*)k = cached[i];
-                continue;
-            }
-            var n = Vector3.TransformNormal(normals[i], m);
-            var len = n.Length();
-            if (len > 1e-6f) n /= len;
-            var wrap = (Vector3.Dot(n, toLight) + 0.35f) / 1.35f;
-            var shade = ambient + diffuse * MathF.Max(0f, wrap) + sky * n.Y;
-            var c = Vector3.Clamp(colors[i] * tintRgb * shade + new Vector3(0.5f), Vector3.Zero, new Vector3(255f));
-            k[0] = (byte)c.X;
-            k[1] = (byte)c.Y;
-            k[2] = (byte)c.Z;
-            k[3] = alpha;
-            if (cached is not null) cached[i] = *(uint*)k;
-        }
-        var baseIndex = _count;
-        var o = _indices + _indexCount;
-        var written = 0;
-        if (!_cull)
-        {
-            for (var i = 0; i < indices.Length; i++) o[i] = (ushort)(baseIndex + indices[i]);
-            written = indices.Length;
-        }
-        else
-        {
-            // Front faces wind clockwise seen from outside, so their cross product points away from the viewer. The
-            // test is on the placed triangle, as the GPU's is, so mirrored models come out as they did before.
-            for (var i = 0; i + 2 < indices.Length; i += 3)
-            {
-                int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
-                var a = world3[ia];
-                var facing = Vector3.Dot(Vector3.Cross(world3[ib] - a, world3[ic] - a), _orthographic ? _toViewer : _eye - a);
-                if (facing >= 0) continue;
-                o[written] = (ushort)(baseIndex + ia);
-                o[written + 1] = (ushort)(baseIndex + ib);
-                o[written + 2] = (ushort)(baseIndex + ic);
-                written += 3;
-            }
-        }
-        _count += vertexCount;
-        _indexCount += written;
+        if (_queued == _items.Count) _items.Add(new PreparedModel());
+        _items[_queued++].Set(mesh, world, pose, tint, lit);
     }
 
-    /// <summary>Draws what is left; call between BeginMode3D and EndMode3D.</summary>
-    public void End() => Flush();
+    /// <summary>Prepares the frame's models (side by side when there are enough) and draws them; call between BeginMode3D and EndMode3D.</summary>
+    public void End()
+    {
+        var count = _queued;
+        _queued = 0;
+        var vertices = 0;
+        for (var i = 0; i < count; i++) vertices += _items[i].Mesh!.VertexCount;
+        if (vertices < ParallelVertices) for (var i = 0; i < count; i++) _items[i].Prepare(_view, Light);
+        else Parallel.For(0, count, _prepare);
+
+        for (var i = 0; i < count; i++)
+        {
+            var item = _items[i];
+            if (item.IndexCount == 0) continue;
+            if ((_count > 0 && _count + item.VertexCount > DrawVertices) || _indexCount + item.IndexCount > ChunkTriangles * 3)
+            {
+                Flush();
+                _chunk++;
+                Bind();
+            }
+            fixed (Vector3* from = item.Positions) Buffer.MemoryCopy(from, _positions + _count * 3, (ChunkVertices - _count) * 12L, item.VertexCount * 12L);
+            fixed (uint* from = item.Colors) Buffer.MemoryCopy(from, _colors + _count * 4, (ChunkVertices - _count) * 4L, item.VertexCount * 4L);
+            var o = _indices + _indexCount;
+            var indices = item.Indices;
+            var baseIndex = _count;
+            for (var k = 0; k < item.IndexCount; k++) o[k] = (ushort)(indices[k] + baseIndex);
+            _count += item.VertexCount;
+            _indexCount += item.IndexCount;
+        }
+        Flush();
+    }
 
     private void Bind()
     {
@@ -261,6 +211,9 @@ internal sealed class LitColors
 
     public uint[] Colors { get; private set; } = [];
 
+    /// <summary>Which vertices' colours were worked out; a vertex that faced away last frame has none yet.</summary>
+    public bool[] Known { get; private set; } = [];
+
     /// <summary>Which bones' colours still hold; remembers this frame's bones for the next.</summary>
     public ReadOnlySpan<bool> Prepare(ModelMesh mesh, ReadOnlySpan<Matrix4x4> bones, Vector4 tint, Lighting light)
     {
@@ -272,7 +225,12 @@ internal sealed class LitColors
             _tint = tint;
             _toLight = light.ToLight;
             (_ambient, _diffuse, _sky) = (light.Ambient, light.Diffuse, light.Sky);
-            if (Colors.Length != mesh.VertexCount) Colors = new uint[mesh.VertexCount];
+            if (Colors.Length != mesh.VertexCount)
+            {
+                Colors = new uint[mesh.VertexCount];
+                Known = new bool[mesh.VertexCount];
+            }
+            else Array.Clear(Known);
             if (_bones.Length != bones.Length)
             {
                 _bones = new Matrix4x4[bones.Length];
