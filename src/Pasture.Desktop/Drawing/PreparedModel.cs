@@ -10,6 +10,10 @@ namespace Pasture.Desktop.Drawing;
 internal sealed class PreparedModel
 {
     private Matrix4x4[] _bones = new Matrix4x4[8];
+    private bool _posed;
+    private Motion _motion;
+    private float _time;
+    private Matrix4x4 _placement;
     private Vector3[] _world = [];
     private int[] _slotOf = [];
     private int[] _used = [];
@@ -24,15 +28,28 @@ internal sealed class PreparedModel
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
 
-    /// <summary>Takes the model for this frame; <see cref="Prepare"/> does the work later.</summary>
+    /// <summary>Takes the model for this frame, posed by hand; <see cref="Prepare"/> does the work later.</summary>
     public void Set(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit)
+    {
+        Take(mesh, world, tint, lit);
+        _posed = false;
+        for (var b = 0; b < mesh.Bones.Length; b++) _bones[b] = (b < pose.Length ? pose[b] : Matrix4x4.Identity) * world;
+    }
+
+    /// <summary>Takes the model for this frame in a motion; the pose is worked out in <see cref="Prepare"/> too.</summary>
+    public void Set(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit)
+    {
+        Take(mesh, world, tint, lit);
+        (_posed, _motion, _time, _placement) = (true, motion, time, world);
+    }
+
+    private void Take(ModelMesh mesh, Matrix4x4 world, Vector4 tint, LitColors? lit)
     {
         Mesh = mesh;
         Tint = tint;
         Lit = lit;
         var boneCount = mesh.Bones.Length;
         if (_bones.Length < boneCount) _bones = new Matrix4x4[Math.Max(boneCount, _bones.Length * 2)];
-        for (var b = 0; b < boneCount; b++) _bones[b] = (b < pose.Length ? pose[b] : Matrix4x4.Identity) * world;
         VertexCount = 0;
         IndexCount = 0;
     }
@@ -54,6 +71,12 @@ internal sealed class PreparedModel
         if (Indices.Length < indices.Length) Indices = new ushort[Math.Max(indices.Length, Indices.Length * 2)];
 
         var bones = _bones;
+        if (_posed)
+        {
+            var boneCount = mesh.Bones.Length;
+            Pose.Compute(mesh, _motion, _time, bones.AsSpan(0, boneCount));
+            for (var b = 0; b < boneCount; b++) bones[b] *= _placement;
+        }
         var boneOf = mesh.BoneOf;
         var positions = mesh.Positions;
         var world = _world;

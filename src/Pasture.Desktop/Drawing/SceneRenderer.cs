@@ -14,7 +14,6 @@ namespace Pasture.Desktop.Drawing;
 internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
 {
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
-    private readonly Matrix4x4[] _pose = new Matrix4x4[256];
     private readonly ParticleDrawer _particles = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Renderer, Slot> _slots = [];
     private int _frame;
@@ -102,8 +101,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
                 slot.DrawnSlot = drawnSlot;
             }
             mesh = slot.Drawn!;
-            Pose.Compute(mesh, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, _pose);
-            batch.Add(mesh, world, _pose.AsSpan(0, mesh.Bones.Length), new Vector4(tint.r, tint.g, tint.b, tint.a), slot.Lit);
+            batch.Add(mesh, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, new Vector4(tint.r, tint.g, tint.b, tint.a), slot.Lit);
         }
         foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
             if (effect.isActiveAndEnabled) _particles.Add(batch, effect);

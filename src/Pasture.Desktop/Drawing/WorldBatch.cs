@@ -77,16 +77,23 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// Adds a model at <paramref name="world"/> (engine space). <paramref name="pose"/> gives each bone's model-space
     /// transform (identity for none); <paramref name="tint"/> multiplies the part colours.
     /// </summary>
-    public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit = null)
+    public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit = null) =>
+        Next(mesh)?.Set(mesh, world, pose, tint, lit);
+
+    /// <summary>Adds a model in <paramref name="motion"/> at <paramref name="time"/>; its pose is worked out with the rest of its preparation.</summary>
+    public void Add(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit = null) =>
+        Next(mesh)?.Set(mesh, world, motion, time, tint, lit);
+
+    private PreparedModel? Next(ModelMesh mesh)
     {
         if (mesh.VertexCount > ChunkVertices || mesh.Indices.Length > ChunkTriangles * 3)
         {
             if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {mesh.VertexCount} vertices is too big to draw");
             _reportedTooBig = true;
-            return;
+            return null;
         }
         if (_queued == _items.Count) _items.Add(new PreparedModel());
-        _items[_queued++].Set(mesh, world, pose, tint, lit);
+        return _items[_queued++];
     }
 
     /// <summary>Prepares the frame's models (side by side when there are enough) and draws them; call between BeginMode3D and EndMode3D.</summary>
