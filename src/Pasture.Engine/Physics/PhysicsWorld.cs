@@ -27,6 +27,7 @@ internal static class PhysicsWorld
     private static ColliderShape[] _shapes = new ColliderShape[64];
     private static int _liveCount;
     private static int _nextId = 1;
+    private static bool _needsCompact;
 
     [StaticReset]
     internal static void Reset()
@@ -40,6 +41,7 @@ internal static class PhysicsWorld
         Array.Clear(_live);
         _liveCount = 0;
         _nextId = 1;
+        _needsCompact = false;
     }
 
     public static void Register(Collider c)
@@ -50,6 +52,9 @@ internal static class PhysicsWorld
         c.Id = _nextId++;
         All.Add(c);
     }
+
+    /// <summary>A collider went away; its slot is dropped before the next sweep or query walks the list.</summary>
+    internal static void ColliderDestroyed() => _needsCompact = true;
 
     public static void Step()
     {
@@ -100,18 +105,19 @@ internal static class PhysicsWorld
         Array.Clear(_live, 0, _liveCount);
     }
 
-    /// <summary>Colliders that take part in queries now, with their world shapes.</summary>
-    internal static int Snapshot(out Collider[] colliders, out ColliderShape[] shapes)
+    /// <summary>
+    /// Every registered collider in registration order, live or not; a query checks <see cref="Collider.IsLive"/> and
+    /// reads each shape from its collider, so only moved or changed colliders rebuild theirs.
+    /// </summary>
+    internal static List<Collider?> Registered()
     {
-        Compact();
-        GatherLive();
-        colliders = _live;
-        shapes = _shapes;
-        return _liveCount;
+        if (_needsCompact) Compact();
+        return All;
     }
 
     private static void Compact()
     {
+        _needsCompact = false;
         var w = 0;
         for (var r = 0; r < All.Count; r++)
         {
