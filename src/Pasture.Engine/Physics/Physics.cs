@@ -117,8 +117,10 @@ public static class Physics
             var c = all[i];
             if (c is null || !c.IsLive || !Accepts(c, layerMask, q)) continue;
             ref readonly var shape = ref c.WorldShape();
+            var box = shape.Bounds.Expanded(radius);
+            if (PlainlyMisses(box, origin, dir)) continue;
             if (shape.SignedDistance(origin) <= radius) continue;
-            if (!SlabRange(shape.Bounds.Expanded(radius), origin, dir, out var enter, out var exit)) continue;
+            if (!SlabRange(box, origin, dir, out var enter, out var exit)) continue;
             var limit = MathF.Min(MathF.Min(exit, maxDistance), best);
             if (enter > limit) continue;
             if (!March(shape, origin, dir, radius, MathF.Max(enter, 0f), limit, out var t)) continue;
@@ -135,6 +137,19 @@ public static class Physics
             };
         }
         return hitInfo.collider is not null;
+    }
+
+    /// <summary>
+    /// True when the ray passes well clear of the sphere around the box, so the exact tests below would turn the
+    /// collider down too; the slack keeps rounding from ever deciding a near miss here.
+    /// </summary>
+    private static bool PlainlyMisses(Bounds box, Vector3 origin, Vector3 dir)
+    {
+        var w = box.center - origin;
+        var w2 = w.LengthSquared();
+        var along = Vector3.Dot(w, dir);
+        var closest2 = along > 0f ? w2 - along * along : w2;
+        return closest2 > box.extents.LengthSquared() * 1.001f + w2 * 1e-5f + 1e-6f;
     }
 
     // Sphere tracing: every step is the clearance to the shape, so the sweep never jumps over it.
