@@ -12,6 +12,7 @@ internal sealed class Runtime
     private readonly List<Behaviour> _startQueue = [];
     private readonly List<Behaviour> _activationQueue = [];
     private readonly List<(EngineObject Target, double Due)> _destroyQueue = [];
+    private readonly Dictionary<Type, object> _collectScratch = [];
     private int _suspend;
     private bool _needsCompact;
 
@@ -252,11 +253,37 @@ internal sealed class Runtime
 
     public T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {
+        var list = CollectScratch<T>();
+        CollectInRoots(SceneManager.GetActiveScene(), list, includeInactive);
+        CollectInRoots(SceneManager.DontDestroyScene, list, includeInactive);
+        return TakeArray(list);
+    }
+
+    /// <summary>A list reused between walks, so a search that is run every frame only allocates its result.</summary>
+    public List<T> CollectScratch<T>() where T : class
+    {
+        if (_collectScratch.TryGetValue(typeof(T), out var found))
+        {
+            var reused = (List<T>)found;
+            reused.Clear();
+            return reused;
+        }
         var list = new List<T>();
-        foreach (var scene in SceneManager.LoadedScenes)
-            foreach (var root in scene.Roots)
-                root.CollectInChildren(list, includeInactive);
-        return [.. list];
+        _collectScratch[typeof(T)] = list;
+        return list;
+    }
+
+    public static T[] TakeArray<T>(List<T> scratch)
+    {
+        var result = scratch.ToArray();
+        scratch.Clear();
+        return result;
+    }
+
+    private static void CollectInRoots<T>(Scene scene, List<T> into, bool includeInactive) where T : class
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(into, includeInactive);
     }
 }
 

@@ -13,6 +13,16 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World pose cache. A dirty transform's descendants are all dirty, so marking stops at the first dirty one.
+    private bool _worldDirty = true;
+    private bool _inverseValid;
+    private long _worldStamp;
+    private Matrix4x4 _localMatrix;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private Quaternion _rotation;
+    private Vector3 _lossyScale;
+
     public Transform? parent
     {
         get => _parent;
@@ -36,25 +46,41 @@ public class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            MarkWorldDirty();
+        }
     }
 
     public Quaternion localRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkWorldDirty();
+        }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MarkWorldDirty();
+        }
     }
 
     public Vector3 localEulerAngles
     {
         get => Mathf.ToEuler(_localRotation);
-        set => _localRotation = Mathf.Euler(value);
+        set
+        {
+            _localRotation = Mathf.Euler(value);
+            MarkWorldDirty();
+        }
     }
 
     public Vector3 eulerAngles
@@ -63,26 +89,104 @@ public class Transform : Component
         set => rotation = Mathf.Euler(value);
     }
 
-    public Matrix4x4 localMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 localMatrix
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _localMatrix;
+        }
+    }
 
-    public Matrix4x4 localToWorldMatrix => _parent is null ? localMatrix : localMatrix * _parent.localToWorldMatrix;
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _localToWorld;
+        }
+    }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            if (!_inverseValid)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                _inverseValid = true;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 position
     {
         get => _parent is null ? _localPosition : Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
-        set => _localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+        set => localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
     }
 
     public Quaternion rotation
     {
-        get => _parent is null ? _localRotation : Quaternion.Normalize(_localRotation * _parent.rotation);
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _rotation;
+        }
         set => localRotation = _parent is null ? value : value * Quaternion.Inverse(_parent.rotation);
     }
 
-    public Vector3 lossyScale => _parent is null ? _localScale : _localScale * _parent.lossyScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _lossyScale;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever this transform's world pose may have changed, so other caches can key on it.
+    /// Reading it brings the pose up to date, so a stamp always names a settled pose.
+    /// </summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _worldStamp;
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        // Same expressions as the uncached walk up the parents, so the numbers do not change.
+        _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent is null)
+        {
+            _localToWorld = _localMatrix;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _localToWorld = _localMatrix * _parent.localToWorldMatrix;
+            _rotation = Quaternion.Normalize(_localRotation * _parent.rotation);
+            _lossyScale = _localScale * _parent.lossyScale;
+        }
+        _inverseValid = false;
+        _worldDirty = false;
+    }
+
+    private void MarkWorldDirty()
+    {
+        if (_worldDirty) return;
+        _worldDirty = true;
+        _worldStamp++;
+        var children = _children;
+        for (var i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
+    }
 
     public Vector3 forward
     {
@@ -147,6 +251,7 @@ public class Transform : Component
         _parent?._children.Remove(this);
         var wasRoot = _parent is null;
         _parent = newParent;
+        MarkWorldDirty();
         if (newParent is not null)
         {
             newParent._children.Add(this);
@@ -165,6 +270,7 @@ public class Transform : Component
             rotation = worldRot;
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDiv(worldScale.X, parentScale.X), SafeDiv(worldScale.Y, parentScale.Y), SafeDiv(worldScale.Z, parentScale.Z));
+            MarkWorldDirty();
         }
         OnParentChanged();
         gameObject.RefreshHierarchyActivation();
@@ -222,12 +328,14 @@ public class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        MarkWorldDirty();
     }
 
     internal void DetachFromParentForDestroy()
     {
         _parent?._children.Remove(this);
         _parent = null;
+        MarkWorldDirty();
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

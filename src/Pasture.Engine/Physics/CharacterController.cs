@@ -21,5 +21,5 @@ public sealed class CharacterController : CapsuleCollider
         isGrounded = motion.Y <= 0f;
     }
 
-    internal override ColliderShape WorldShape() => CapsuleShape(center, radius, height, 1);
+    private protected override ColliderShape BuildWorldShape() => CapsuleShape(center, radius, height, 1);
 }

@@ -10,6 +10,13 @@ public abstract class Collider : Component
     internal int WorldIndex = -1;
     internal int Id;
 
+    // The world shape as last built, valid while the transform's stamp and the shape settings are unchanged.
+    private ColliderShape _shape;
+    private Transform? _shapeTransform;
+    private long _shapeStamp;
+    private int _shapeVersion;
+    private int _version;
+
     public bool enabled { get; set; } = true;
     public bool isTrigger { get; set; }
 
@@ -21,15 +28,40 @@ public abstract class Collider : Component
     /// <summary>The point of the collider nearest to <paramref name="position"/> (the position itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 position)
     {
-        var shape = WorldShape();
+        ref readonly var shape = ref WorldShape();
         return shape.SignedDistance(position) <= 0 ? position : shape.ClosestSurfacePoint(position);
     }
 
     internal bool IsLive => !IsDestroyed && enabled && gameObject.activeInHierarchy;
 
-    internal abstract ColliderShape WorldShape();
+    /// <summary>The collider in world space now; rebuilt only after its transform or its settings changed.</summary>
+    internal ref readonly ColliderShape WorldShape()
+    {
+        var t = transform;
+        var stamp = t.WorldStamp;
+        if (!ReferenceEquals(t, _shapeTransform) || stamp != _shapeStamp || _version != _shapeVersion)
+        {
+            _shape = BuildWorldShape();
+            _shapeTransform = t;
+            _shapeStamp = stamp;
+            _shapeVersion = _version;
+        }
+        return ref _shape;
+    }
+
+    private protected abstract ColliderShape BuildWorldShape();
+
+    /// <summary>Called by the shape settings' setters so the next query rebuilds the shape.</summary>
+    private protected void ShapeChanged() => _version++;
 
     internal override void OnOwnerActivationChanged() => PhysicsWorld.Register(this);
 
-    protected internal override void OnCloned() => PhysicsWorld.Register(this);
+    internal override void OnComponentDestroyed() => PhysicsWorld.ColliderDestroyed();
+
+    protected internal override void OnCloned()
+    {
+        // The copied cache names the original's pose.
+        _shapeTransform = null;
+        PhysicsWorld.Register(this);
+    }
 }

@@ -58,10 +58,13 @@ public static class Physics
     {
         var found = _overlapScratch ??= [];
         found.Clear();
-        var n = PhysicsWorld.Snapshot(out var colliders, out var shapes);
-        for (var i = 0; i < n; i++)
-            if (Accepts(colliders[i], layerMask, queryTriggerInteraction) && shapes[i].SignedDistance(position) <= radius)
-                found.Add(colliders[i]);
+        var all = PhysicsWorld.Registered();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c is not null && c.IsLive && Accepts(c, layerMask, queryTriggerInteraction) && c.WorldShape().SignedDistance(position) <= radius)
+                found.Add(c);
+        }
         var result = found.ToArray();
         found.Clear();
         return result;
@@ -72,20 +75,26 @@ public static class Physics
     {
         ArgumentNullException.ThrowIfNull(results);
         var count = 0;
-        var n = PhysicsWorld.Snapshot(out var colliders, out var shapes);
-        for (var i = 0; i < n && count < results.Length; i++)
-            if (Accepts(colliders[i], layerMask, queryTriggerInteraction) && shapes[i].SignedDistance(position) <= radius)
-                results[count++] = colliders[i];
+        var all = PhysicsWorld.Registered();
+        for (var i = 0; i < all.Count && count < results.Length; i++)
+        {
+            var c = all[i];
+            if (c is not null && c.IsLive && Accepts(c, layerMask, queryTriggerInteraction) && c.WorldShape().SignedDistance(position) <= radius)
+                results[count++] = c;
+        }
         return count;
     }
 
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var n = PhysicsWorld.Snapshot(out var colliders, out var shapes);
-        for (var i = 0; i < n; i++)
-            if (Accepts(colliders[i], layerMask, queryTriggerInteraction) && shapes[i].SignedDistance(position) <= radius)
+        var all = PhysicsWorld.Registered();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c is not null && c.IsLive && Accepts(c, layerMask, queryTriggerInteraction) && c.WorldShape().SignedDistance(position) <= radius)
                 return true;
+        }
         return false;
     }
 
@@ -102,14 +111,16 @@ public static class Physics
         if (direction.LengthSquared() < 1e-12f || maxDistance < 0f) return false;
         var dir = Vector3.Normalize(direction);
         var best = float.PositiveInfinity;
-        var n = PhysicsWorld.Snapshot(out var colliders, out var shapes);
-        for (var i = 0; i < n; i++)
+        var all = PhysicsWorld.Registered();
+        for (var i = 0; i < all.Count; i++)
         {
-            var c = colliders[i];
-            if (!Accepts(c, layerMask, q)) continue;
-            ref readonly var shape = ref shapes[i];
+            var c = all[i];
+            if (c is null || !c.IsLive || !Accepts(c, layerMask, q)) continue;
+            ref readonly var shape = ref c.WorldShape();
+            var box = shape.Bounds.Expanded(radius);
+            if (PlainlyMisses(box, origin, dir)) continue;
             if (shape.SignedDistance(origin) <= radius) continue;
-            if (!SlabRange(shape.Bounds.Expanded(radius), origin, dir, out var enter, out var exit)) continue;
+            if (!SlabRange(box, origin, dir, out var enter, out var exit)) continue;
             var limit = MathF.Min(MathF.Min(exit, maxDistance), best);
             if (enter > limit) continue;
             if (!March(shape, origin, dir, radius, MathF.Max(enter, 0f), limit, out var t)) continue;
@@ -126,6 +137,19 @@ public static class Physics
             };
         }
         return hitInfo.collider is not null;
+    }
+
+    /// <summary>
+    /// True when the ray passes well clear of the sphere around the box, so the exact tests below would turn the
+    /// collider down too; the slack keeps rounding from ever deciding a near miss here.
+    /// </summary>
+    private static bool PlainlyMisses(Bounds box, Vector3 origin, Vector3 dir)
+    {
+        var w = box.center - origin;
+        var w2 = w.LengthSquared();
+        var along = Vector3.Dot(w, dir);
+        var closest2 = along > 0f ? w2 - along * along : w2;
+        return closest2 > box.extents.LengthSquared() * 1.001f + w2 * 1e-5f + 1e-6f;
     }
 
     // Sphere tracing: every step is the clearance to the shape, so the sweep never jumps over it.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Physics;
@@ -25,8 +26,13 @@ internal static class PhysicsWorld
     private static HashSet<long> _before = [];
     private static Collider[] _live = new Collider[64];
     private static ColliderShape[] _shapes = new ColliderShape[64];
+    private static Vector3[] _mins = new Vector3[64];
+    private static Vector3[] _maxs = new Vector3[64];
+    private static int[] _triggers = new int[64];
+    private static int _triggerCount;
     private static int _liveCount;
     private static int _nextId = 1;
+    private static bool _needsCompact;
 
     [StaticReset]
     internal static void Reset()
@@ -39,7 +45,9 @@ internal static class PhysicsWorld
         _before.Clear();
         Array.Clear(_live);
         _liveCount = 0;
+        _triggerCount = 0;
         _nextId = 1;
+        _needsCompact = false;
     }
 
     public static void Register(Collider c)
@@ -51,6 +59,9 @@ internal static class PhysicsWorld
         All.Add(c);
     }
 
+    /// <summary>A collider went away; its slot is dropped before the next sweep or query walks the list.</summary>
+    internal static void ColliderDestroyed() => _needsCompact = true;
+
     public static void Step()
     {
         Compact();
@@ -58,26 +69,19 @@ internal static class PhysicsWorld
 
         (_before, _now) = (_now, _before);
         _now.Clear();
+        // Pairs in index order as a full sweep would visit them; a pair needs a trigger, so a solid collider is
+        // only tried against the triggers after it.
+        var firstTrigger = 0;
         for (var i = 0; i < _liveCount; i++)
         {
-            var a = _live[i];
-            for (var j = i + 1; j < _liveCount; j++)
+            while (firstTrigger < _triggerCount && _triggers[firstTrigger] <= i) firstTrigger++;
+            if (_live[i].isTrigger)
             {
-                var b = _live[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
-                if (!_shapes[i].Overlaps(_shapes[j])) continue;
-                var (lo, hi) = a.Id < b.Id ? (a, b) : (b, a);
-                var key = ((long)lo.Id << 32) | (uint)hi.Id;
-                _now.Add(key);
-                if (_before.Contains(key))
-                {
-                    Events.Add(new TriggerEvent(lo, hi, Phase.Stay));
-                }
-                else
-                {
-                    Touching[key] = (lo, hi);
-                    Events.Add(new TriggerEvent(lo, hi, Phase.Enter));
-                }
+                for (var j = i + 1; j < _liveCount; j++) TryPair(i, j);
+            }
+            else
+            {
+                for (var k = firstTrigger; k < _triggerCount; k++) TryPair(i, _triggers[k]);
             }
         }
 
@@ -100,18 +104,44 @@ internal static class PhysicsWorld
         Array.Clear(_live, 0, _liveCount);
     }
 
-    /// <summary>Colliders that take part in queries now, with their world shapes.</summary>
-    internal static int Snapshot(out Collider[] colliders, out ColliderShape[] shapes)
+    private static void TryPair(int i, int j)
     {
-        Compact();
-        GatherLive();
-        colliders = _live;
-        shapes = _shapes;
-        return _liveCount;
+        // The same box test that opens ColliderShape.Overlaps, read from packed arrays.
+        var a0 = _mins[i];
+        var a1 = _maxs[i];
+        var b0 = _mins[j];
+        var b1 = _maxs[j];
+        if (!(a0.X <= b1.X && a1.X >= b0.X && a0.Y <= b1.Y && a1.Y >= b0.Y && a0.Z <= b1.Z && a1.Z >= b0.Z)) return;
+        if (!_shapes[i].Overlaps(_shapes[j])) return;
+        var a = _live[i];
+        var b = _live[j];
+        var (lo, hi) = a.Id < b.Id ? (a, b) : (b, a);
+        var key = ((long)lo.Id << 32) | (uint)hi.Id;
+        _now.Add(key);
+        if (_before.Contains(key))
+        {
+            Events.Add(new TriggerEvent(lo, hi, Phase.Stay));
+        }
+        else
+        {
+            Touching[key] = (lo, hi);
+            Events.Add(new TriggerEvent(lo, hi, Phase.Enter));
+        }
+    }
+
+    /// <summary>
+    /// Every registered collider in registration order, live or not; a query checks <see cref="Collider.IsLive"/> and
+    /// reads each shape from its collider, so only moved or changed colliders rebuild theirs.
+    /// </summary>
+    internal static List<Collider?> Registered()
+    {
+        if (_needsCompact) Compact();
+        return All;
     }
 
     private static void Compact()
     {
+        _needsCompact = false;
         var w = 0;
         for (var r = 0; r < All.Count; r++)
         {
@@ -130,16 +160,25 @@ internal static class PhysicsWorld
             var size = Math.Max(All.Count, _live.Length * 2);
             _live = new Collider[size];
             _shapes = new ColliderShape[size];
+            _mins = new Vector3[size];
+            _maxs = new Vector3[size];
+            _triggers = new int[size];
         }
         var n = 0;
+        var triggers = 0;
         foreach (var c in All)
         {
             if (c is null || !c.IsLive) continue;
             _live[n] = c;
-            _shapes[n] = c.WorldShape();
+            ref readonly var shape = ref c.WorldShape();
+            _shapes[n] = shape;
+            _mins[n] = shape.Bounds.min;
+            _maxs[n] = shape.Bounds.max;
+            if (c.isTrigger) _triggers[triggers++] = n;
             n++;
         }
         _liveCount = n;
+        _triggerCount = triggers;
     }
 
     private static void Deliver(Collider self, Collider other, Phase phase)

@@ -68,6 +68,14 @@ public sealed class Camera : Behaviour
 
     public static int allCamerasCount => Live.Count;
 
+    /// <summary>Whether any enabled camera sees the sphere; the order does not matter, so nothing is sorted or copied.</summary>
+    internal static bool AnySees(Vector3 center, float radius)
+    {
+        foreach (var cam in Live)
+            if (cam.SeesSphere(center, radius)) return true;
+        return false;
+    }
+
     [StaticReset]
     internal static void Reset() => Live.Clear();
 

@@ -10,7 +10,9 @@ public sealed class MeshFilter : Component
     public ModelRecipe? recipe { get; set; }
 
     /// <summary>A box around the recipe's parts in the object's own space (part rotations ignored, sizes taken whole).</summary>
-    internal static Bounds LocalBounds(ModelRecipe recipe)
+    internal static Bounds LocalBounds(ModelRecipe recipe) => recipe.LocalBounds();
+
+    internal static Bounds ComputeLocalBounds(ModelRecipe recipe)
     {
         if (recipe.parts.Count == 0) return new Bounds(default, new Vector3(0.5f));
         var byName = new Dictionary<string, ModelPart>(StringComparer.Ordinal);

@@ -77,10 +77,7 @@ public abstract class Renderer : Component
         {
             if (!enabled || IsDestroyed || !gameObject.activeInHierarchy) return false;
             var b = bounds;
-            var radius = b.extents.Length();
-            foreach (var cam in Camera.allCameras)
-                if (cam.SeesSphere(b.center, radius)) return true;
-            return false;
+            return Camera.AnySees(b.center, b.extents.Length());
         }
     }
 

@@ -90,6 +90,26 @@ public class CameraTests
         Assert.False(renderer.isVisible);
     }
 
+    [Fact]
+    public void Bounds_follow_a_recipes_parts_list_changed_after_it_was_first_measured()
+    {
+        using var host = new HeadlessHost();
+        var parts = new List<ModelPart> { new("body", PrimitiveShape.Box, Vector3.Zero, Vector3.One, Color.white) };
+        var go = new GameObject("Cart");
+        var renderer = Model.Attach(go, new ModelRecipe("cart", parts), skinned: false);
+        var before = renderer.bounds;
+
+        parts.Add(new ModelPart("pole", PrimitiveShape.Box, new Vector3(0f, 4f, 0f), Vector3.One, Color.white));
+        var grown = renderer.bounds;
+        parts[1] = parts[1] with { Position = new Vector3(0f, 8f, 0f) };
+        var moved = renderer.bounds;
+
+        AssertNear(Vector3.Zero, before.center);
+        AssertNear(new Vector3(0f, 2f, 0f), grown.center);
+        AssertNear(new Vector3(0f, 4f, 0f), moved.center);
+        Assert.True(moved.extents.Y > grown.extents.Y && grown.extents.Y > before.extents.Y);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-2f, $"expected {expected}, got {actual}");
 }
