@@ -23,18 +23,18 @@ internal static class FarmShortcut
         Image(card, "farm_base_data");
         card.localScale = new Vector3(0.8f);
         shortcut._farmBgImage = card;
-        var face = Rect("FarmIcon", card, Centre, new Vector2(-84, 14), new Vector2(96, 96));
+        var face = Rect("FarmIcon", card, Centre, new Vector2(-84, 20), new Vector2(92, 92));
         Image(face, "farm_base_img");
         shortcut._animalImage = Image(Rect("AnimalImage", face, Centre, new Vector2(0, 4), new Vector2(80, 80)), "main_farm_icon_00");
-        shortcut._lvText = Label(card, "LvText", "Lv.1", Centre, new Vector2(-84, -46), new Vector2(100, 28), 22, LightText, outline: true);
-        shortcut._seeMoreText = Label(card, "SeeMoreText", "", Centre, new Vector2(-84, -64), new Vector2(100, 20), 16, DarkText);
+        shortcut._lvText = Label(card, "LvText", "Lv.1", Centre, new Vector2(-84, -32), new Vector2(100, 28), 22, LightText, outline: true);
+        shortcut._seeMoreText = Label(card, "SeeMoreText", "", Centre, new Vector2(-84, -52), new Vector2(100, 18), 15, DarkText);
         shortcut._seeMoreText.bestFit = true;
         shortcut._nameText = Label(card, "NameText", "", Centre, new Vector2(46, 52), new Vector2(160, 30), 22, DarkText, alignment: TextAnchor.MiddleLeft);
         shortcut._nameText.bestFit = true;
         shortcut._perSecText = Label(card, "PerSecText", "", Centre, new Vector2(46, 26), new Vector2(160, 24), 20, Color.FromRgb(230, 140, 0), alignment: TextAnchor.MiddleLeft);
-        shortcut._coinUpText = Label(card, "CoinUpText", "", Centre, new Vector2(18, 2), new Vector2(104, 22), 16, DarkText, alignment: TextAnchor.MiddleLeft);
+        shortcut._coinUpText = Label(card, "CoinUpText", "", Centre, new Vector2(12, 2), new Vector2(92, 22), 16, DarkText, alignment: TextAnchor.MiddleLeft);
         shortcut._coinUpText.bestFit = true;
-        shortcut._numText = Label(card, "NumText", "", Centre, new Vector2(96, 2), new Vector2(60, 22), 18, Color.FromRgb(85, 139, 47), alignment: TextAnchor.MiddleRight);
+        shortcut._numText = Label(card, "NumText", "", Centre, new Vector2(96, 2), new Vector2(64, 22), 18, Color.FromRgb(85, 139, 47), alignment: TextAnchor.MiddleRight);
         shortcut._numText.bestFit = true;
 
         var buttonRt = Rect("LvupButton", card, Centre, new Vector2(46, -40), new Vector2(164, 60));
