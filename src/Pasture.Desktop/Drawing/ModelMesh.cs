@@ -208,13 +208,14 @@ internal sealed class ModelMesh
     public const int Levels = 4;
 
     /// <summary>
-    /// The facets a part gets at a model level: small parts a level coarser than the body, whose outline is what
-    /// the eye reads, and at the last level the coarsest facets for every part under a third of the largest.
+    /// The facets a part gets at a model level. The body and the big parts (wool, head) make the outline the eye
+    /// reads; parts under a third of the largest (legs, ears, muzzles) get a level coarser once the model is no
+    /// longer close, and tiny ones (eyes, noses) coarser still.
     /// </summary>
     private static int PartLevel(int level, float share) => level switch
     {
         <= 0 => 0,
-        1 => share < 0.12f ? 2 : 1,
+        1 => share < 0.3f ? 2 : 1,
         2 => share < 0.12f ? 3 : 2,
         _ => share < 0.3f ? 3 : 2,
     };
