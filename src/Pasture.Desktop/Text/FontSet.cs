@@ -44,7 +44,9 @@ internal sealed class FontSet
 
         if (overrideFile is not null) Add(new FontSource(overrideFile), "--font");
         var own = language switch { "ja" => "ja", "zh-TW" => "zh-tw", _ => null };
-        var order = CjkLanguages.OrderBy(c => c.Lang == own ? 0 : 1).ToArray();
+        // In an English game the only Han text is the play-time kit's, which is simplified Chinese: its face goes
+        // before the Japanese one, whose forms of the shared characters differ.
+        var order = CjkLanguages.OrderBy(c => c.Lang == own ? 0 : own is null && c.Lang == "zh-cn" ? 1 : 2).ToArray();
         if (own is null) Add(FontLocator.Latin(), "Latin");
         foreach (var (lang, label, probe) in order)
         {
