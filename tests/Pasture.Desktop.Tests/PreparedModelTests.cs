@@ -11,9 +11,9 @@ public class PreparedModelTests
         new ModelPart("body", PrimitiveShape.Box, Vector3.Zero, Vector3.One, Color.FromRgb(200, 120, 60)),
     ]));
 
-    private static CullView From(Vector3 eye) => new(true, eye, Vector3.Zero, false);
+    private static Viewer From(Vector3 eye) => new(eye, Vector3.Normalize(-eye), false);
 
-    private static PreparedModel Prepare(CullView view, LitColors? lit = null, Vector4? tint = null)
+    private static PreparedModel Prepare(Viewer? view, LitColors? lit = null, Vector4? tint = null)
     {
         var model = new PreparedModel();
         model.Set(Cube, Matrix4x4.Identity, [], tint ?? Vector4.One, lit);
@@ -33,7 +33,7 @@ public class PreparedModelTests
         // The near face sits at engine z = -0.5, which is +0.5 once mirrored into Raylib's space.
         Assert.All(model.Positions.Take(model.VertexCount), p => Assert.Equal(0.5f, p.Z, 1e-5f));
 
-        var all = Prepare(default);
+        var all = Prepare(null);
         Assert.Equal(Cube.Indices.Length, all.IndexCount);
         Assert.Equal(Cube.VertexCount, all.VertexCount);
     }

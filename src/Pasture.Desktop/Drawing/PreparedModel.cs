@@ -31,7 +31,7 @@ internal sealed class PreparedModel
     /// <summary>Takes the model for this frame, posed by hand; <see cref="Prepare"/> does the work later.</summary>
     public void Set(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit)
     {
-        Take(mesh, world, tint, lit);
+        Take(mesh, tint, lit);
         _posed = false;
         for (var b = 0; b < mesh.Bones.Length; b++) _bones[b] = (b < pose.Length ? pose[b] : Matrix4x4.Identity) * world;
     }
@@ -39,11 +39,11 @@ internal sealed class PreparedModel
     /// <summary>Takes the model for this frame in a motion; the pose is worked out in <see cref="Prepare"/> too.</summary>
     public void Set(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit)
     {
-        Take(mesh, world, tint, lit);
+        Take(mesh, tint, lit);
         (_posed, _motion, _time, _placement) = (true, motion, time, world);
     }
 
-    private void Take(ModelMesh mesh, Matrix4x4 world, Vector4 tint, LitColors? lit)
+    private void Take(ModelMesh mesh, Vector4 tint, LitColors? lit)
     {
         Mesh = mesh;
         Tint = tint;
@@ -54,7 +54,8 @@ internal sealed class PreparedModel
         IndexCount = 0;
     }
 
-    public void Prepare(in CullView view, Lighting light)
+    /// <summary>Places, culls and lights the model; without a <paramref name="viewer"/> every face is kept.</summary>
+    public void Prepare(Viewer? viewer, Lighting light)
     {
         var mesh = Mesh!;
         var vertexCount = mesh.VertexCount;
@@ -90,15 +91,18 @@ internal sealed class PreparedModel
         var usedCount = 0;
         var output = Indices;
         var written = 0;
+        var cull = viewer.HasValue;
+        var view = viewer.GetValueOrDefault();
+        var toViewer = -view.Forward;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
-            if (view.Cull)
+            if (cull)
             {
                 // Front faces wind clockwise seen from outside, so their cross product points away from the viewer.
                 // The test is on the placed triangle, as the GPU's is, so mirrored models come out as they did before.
                 var a = world[ia];
-                var facing = Vector3.Dot(Vector3.Cross(world[ib] - a, world[ic] - a), view.Orthographic ? view.ToViewer : view.Eye - a);
+                var facing = Vector3.Dot(Vector3.Cross(world[ib] - a, world[ic] - a), view.Orthographic ? toViewer : view.Eye - a);
                 if (facing >= 0) continue;
             }
             output[written] = Slot(ia, slotOf, used, ref usedCount);
@@ -165,6 +169,3 @@ internal sealed class PreparedModel
         return (ushort)slot;
     }
 }
-
-/// <summary>What back-face culling needs of the camera, in engine space; <see cref="Cull"/> false keeps every face.</summary>
-internal readonly record struct CullView(bool Cull, Vector3 Eye, Vector3 ToViewer, bool Orthographic);

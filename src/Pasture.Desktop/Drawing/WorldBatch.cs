@@ -15,8 +15,8 @@ internal sealed unsafe class WorldBatch : IDisposable
     public const int ChunkTriangles = 64000;
 
     /// <summary>
-    /// Vertices a draw call aims at. The software rasterizer gets through several draws of a few thousand vertices
-    /// markedly faster than through one big one; a single bigger model still gets a draw of its own.
+    /// Vertices a draw call aims at before the next chunk starts; a single bigger model still gets a draw of its own.
+    /// Draws from a few thousand vertices up to a whole chunk timed the same on the software renderer.
     /// </summary>
     public const int DrawVertices = 8192;
 
@@ -27,7 +27,7 @@ internal sealed unsafe class WorldBatch : IDisposable
     private readonly List<PreparedModel> _items = [];
     private readonly Action<int> _prepare;
     private int _queued;
-    private CullView _view;
+    private Viewer? _viewer;
     private Material _material;
     private bool _materialLoaded;
     private float* _positions;
@@ -38,7 +38,7 @@ internal sealed unsafe class WorldBatch : IDisposable
     private int _chunk;
     private bool _reportedTooBig;
 
-    public WorldBatch() => _prepare = i => _items[i].Prepare(_view, Light);
+    public WorldBatch() => _prepare = i => _items[i].Prepare(_viewer, Light);
 
     public Lighting Light { get; } = new();
 
@@ -56,7 +56,7 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// </summary>
     public void Begin(Viewer? viewer)
     {
-        _view = viewer is { } v ? new CullView(true, v.Eye, -v.Forward, v.Orthographic) : default;
+        _viewer = viewer;
         _queued = 0;
         if (!_materialLoaded)
         {
@@ -103,7 +103,7 @@ internal sealed unsafe class WorldBatch : IDisposable
         _queued = 0;
         var vertices = 0;
         for (var i = 0; i < count; i++) vertices += _items[i].Mesh!.VertexCount;
-        if (vertices < ParallelVertices) for (var i = 0; i < count; i++) _items[i].Prepare(_view, Light);
+        if (vertices < ParallelVertices) for (var i = 0; i < count; i++) _items[i].Prepare(_viewer, Light);
         else Parallel.For(0, count, _prepare);
 
         for (var i = 0; i < count; i++)
