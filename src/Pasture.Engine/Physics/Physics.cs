@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Pasture.Engine.Core;
 
@@ -62,8 +63,7 @@ public static class Physics
         for (var i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (c is not null && c.IsLive && Accepts(c, layerMask, queryTriggerInteraction) && c.WorldShape().SignedDistance(position) <= radius)
-                found.Add(c);
+            if (Touches(c, position, radius, layerMask, queryTriggerInteraction)) found.Add(c);
         }
         var result = found.ToArray();
         found.Clear();
@@ -79,8 +79,7 @@ public static class Physics
         for (var i = 0; i < all.Count && count < results.Length; i++)
         {
             var c = all[i];
-            if (c is not null && c.IsLive && Accepts(c, layerMask, queryTriggerInteraction) && c.WorldShape().SignedDistance(position) <= radius)
-                results[count++] = c;
+            if (Touches(c, position, radius, layerMask, queryTriggerInteraction)) results[count++] = c;
         }
         return count;
     }
@@ -92,8 +91,7 @@ public static class Physics
         for (var i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (c is not null && c.IsLive && Accepts(c, layerMask, queryTriggerInteraction) && c.WorldShape().SignedDistance(position) <= radius)
-                return true;
+            if (Touches(c, position, radius, layerMask, queryTriggerInteraction)) return true;
         }
         return false;
     }
@@ -104,6 +102,10 @@ public static class Physics
         if (!c.isTrigger) return true;
         return q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && queriesHitTriggers);
     }
+
+    /// <summary>A live collider the query takes that reaches within <paramref name="radius"/> of <paramref name="position"/>.</summary>
+    private static bool Touches([NotNullWhen(true)] Collider? c, Vector3 position, float radius, int layerMask, QueryTriggerInteraction q) =>
+        c is not null && c.IsLive && Accepts(c, layerMask, q) && c.WorldShape().SignedDistance(position) <= radius;
 
     private static bool Cast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hitInfo, float maxDistance, int layerMask, QueryTriggerInteraction q)
     {
