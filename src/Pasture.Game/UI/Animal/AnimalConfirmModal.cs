@@ -21,7 +21,7 @@ public sealed class AnimalConfirmModal : Modal
     {
         _atlas = Resources.Load<SpriteAtlas>("SpriteAtlas");
         gameObject.SetActive(true);
-        if (_image != null) Farm.RowParts.SetSprite(_image, _atlas, $"farm_animal_icon_{type:00}_w");
+        if (_image != null) RowParts.SetSprite(_image, _atlas, $"farm_animal_icon_{type:00}_w");
         if (_buttonText != null) _buttonText.text = GameManager.Text("confirm");
         if (_titleText != null)
             _titleText.text = GameManager.Text("target_confirm").Replace("{name}", GameManager.Text("free_animal_name_" + type), StringComparison.Ordinal);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;
-using static Pasture.UI.Farm.RowParts;
+using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Animal;
 
@@ -26,8 +27,6 @@ public sealed class AnimalModal : Modal
         0,
     ];
 
-    private static readonly Color Coral = Color.FromRgb(255, 154, 119);
-    private static readonly Color Light = Color.FromRgb(255, 250, 240);
 
     public SpriteAtlas? _atlas;
     public List<GameObject> _details = [];
@@ -131,7 +130,7 @@ public sealed class AnimalModal : Modal
                 SetSprite(buy.GetComponent<Image>()!, _atlas, "main_farm_up_button");
                 SetSwitch(row, "UndeployButton", deployed > 0, "farm_animal_button_0");
                 SetSwitch(row, "DeployButton", deployed < owned, "farm_animal_button_1");
-                status.color = Coral;
+                status.color = StyleSheet.EnergyCoral;
                 status.text = GameManager.Text("up50");
                 if (owned >= Config.FREE_ANIMAL_MAX_NUM)
                 {
@@ -147,7 +146,7 @@ public sealed class AnimalModal : Modal
                 Show(row, "LvImage/NumImage", false);
                 Show(row, "DeployButton", false);
                 Show(row, "UndeployButton", false);
-                status.color = Light;
+                status.color = StyleSheet.LightText;
                 status.text = farmOpen
                     ? GameManager.Text("unlock")
                     : GameManager.Text("target_unlock").Replace("{name}", GameManager.Text("farm_" + LOCK_ID[i]), StringComparison.Ordinal);

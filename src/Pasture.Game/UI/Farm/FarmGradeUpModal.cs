@@ -2,6 +2,7 @@ using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
+using Pasture.UI.Framework;
 using Pasture.World;
 
 namespace Pasture.UI.Farm;
