@@ -6,6 +6,7 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;
+using Pasture.World.Tutorial;
 using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Animal;
@@ -44,7 +45,7 @@ public sealed class AnimalModal : Modal
     public void Open()
     {
         var data = DataManager.Instance;
-        if (data.GetTutorialState() == 56) data.AddTutorialState();
+        if (data.GetTutorialState() == TutorialStep.AnimalListFirstOpen) data.AddTutorialState();
         else if (!data.IsTutorialEnd()) return;
         AudioManager.PlaySe("click", -1);
         gameObject.SetActive(true);
@@ -98,8 +99,8 @@ public sealed class AnimalModal : Modal
     /// <summary>How many free animals may roam at once for this player's inventions.</summary>
     public static int DeployMaxNum(DataManager data) =>
         Config.FREE_ANIMAL_DEPLOY_MAX_NUM
-        + data.GetInventionLv(3, 1) * Config.INVVENTION_UP_NUM[9]
-        + data.GetInventionLv(6, 2) * Config.INVVENTION_UP_NUM[22];
+        + data.GetInventionLv(InventionSlot.WiderPasture) * InventionSlot.WiderPasture.UpNum
+        + data.GetInventionLv(InventionSlot.OpenRange) * InventionSlot.OpenRange.UpNum;
 
     public void Refresh()
     {
@@ -190,7 +191,7 @@ public sealed class AnimalModal : Modal
             OpenMaxModal();
             return;
         }
-        if (data.GetTutorialState() == 58)
+        if (data.GetTutorialState() == TutorialStep.FirstAnimalDeploy)
         {
             if (type != 0) return;
             data.AddTutorialState();
