@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using static Pasture.Content.CurrencyIcons;
 using static Pasture.Content.StyleSheet;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Core;
@@ -6,7 +5,6 @@ using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
 using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;

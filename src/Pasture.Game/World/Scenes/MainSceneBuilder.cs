@@ -2,7 +2,6 @@ using System.Numerics;
 using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 using Pasture.UI.Animal;
 using Pasture.UI.Farm;
 using Pasture.UI.Framework;

@@ -4,7 +4,6 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
 using Pasture.Engine.Tweening;
 using Pasture.Engine.UI;
-using Pasture.World.Animals;
 using Pasture.World.Tutorial;
 
 namespace Pasture.World.Tap;
