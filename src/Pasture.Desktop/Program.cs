@@ -1,5 +1,6 @@
 using Pasture.Desktop.Cli;
 using Pasture.Desktop.Scripting;
+using Pasture.Desktop.Simulation;
 using Pasture.Desktop.Window;
 using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
@@ -10,6 +11,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args is ["simulate", .. var rest]) return SimulateCommand.Run(rest, Console.Out, Console.Error);
         DesktopOptions options;
         List<ScriptStep>? script = null;
         try

@@ -7,6 +7,7 @@ internal static class OptionParser
 {
     public const string Usage = """
         usage: pasture [options]
+               pasture simulate --hours H --player efficient|tapper|idle [...]   (see pasture simulate --help)
 
           --data-dir DIR          where saves, logs and screenshots go (default: the local app data folder "Pasture")
           --lang ja|en|zh-TW      the device language the game sees (default: the system's)

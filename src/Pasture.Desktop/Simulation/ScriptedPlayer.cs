@@ -1,0 +1,180 @@
+using System.Numerics;
+using Pasture.Data;
+using Pasture.Engine.Core;
+using Pasture.UI.Animal;
+using Pasture.UI.Farm;
+using Pasture.UI.Framework;
+using Pasture.UI.Invention;
+using Pasture.World;
+using Pasture.World.Animals;
+
+namespace Pasture.Desktop.Simulation;
+
+/// <summary>
+/// A player who acts only through the screens' buttons, between frames, as a finger would: closes the notices that
+/// follow a purchase, collects energy, starts the fever, taps, and (unless idle) buys the best purchase on offer.
+/// </summary>
+internal sealed class ScriptedPlayer
+{
+    /// <summary>How often the efficient and the tapping player look at the screen, in simulated seconds.</summary>
+    public const float LookSeconds = 1f;
+
+    /// <summary>How often the idle player looks in.</summary>
+    public const float IdleLookSeconds = 30 * 60;
+
+    // Enough for a burst of cheap levels after a long wait, few enough that a look stays short.
+    private const int MaxPurchasesPerLook = 25;
+
+    private static readonly Currency[] Currencies = [Currency.Coins, Currency.Energy, Currency.Diamonds];
+
+    private readonly PlayerKind _kind;
+    private readonly double _tapsPerSecond;
+    private readonly GameControls _controls;
+    private double _tapsDue;
+    private float _sinceLook;
+
+    public ScriptedPlayer(PlayerKind kind, double tapsPerSecond, GameControls controls)
+    {
+        _kind = kind;
+        _tapsPerSecond = kind == PlayerKind.Tapper ? tapsPerSecond : 0;
+        _controls = controls;
+        _sinceLook = LookInterval;
+    }
+
+    /// <summary>Coins paid for purchases since the last call of <see cref="TakeSpentCoins"/>.</summary>
+    private BigInteger _spentCoins;
+
+    public int Purchases { get; private set; }
+
+    private float LookInterval => _kind == PlayerKind.Idle ? IdleLookSeconds : LookSeconds;
+
+    public BigInteger TakeSpentCoins()
+    {
+        var spent = _spentCoins;
+        _spentCoins = 0;
+        return spent;
+    }
+
+    /// <summary>What the player does before a frame of <paramref name="delta"/> seconds.</summary>
+    public void BeforeFrame(float delta)
+    {
+        Tap(delta);
+        _sinceLook += delta;
+        if (_sinceLook < LookInterval) return;
+        _sinceLook = 0;
+        Look();
+    }
+
+    private void Tap(float delta)
+    {
+        if (_tapsPerSecond <= 0) return;
+        if (!_controls.HudFree)
+        {
+            // A finger cannot tap through a dialog or a camera move; those taps are simply not made.
+            _tapsDue = 0;
+            return;
+        }
+        _tapsDue += _tapsPerSecond * delta;
+        var tap = UIManager.Instance?._tapButton?.gameObject;
+        for (; _tapsDue >= 1; _tapsDue--) GameControls.Press(tap);
+    }
+
+    private void Look()
+    {
+        if (GameControls.Blocked) return;
+        if (_controls.TopDialog is { } dialog)
+        {
+            Dismiss(dialog);
+            return;
+        }
+        CollectEnergy();
+        if (_kind != PlayerKind.Idle) StartFever();
+        if (_kind == PlayerKind.Idle) return;
+        foreach (var currency in Currencies)
+        {
+            Buy(currency);
+            if (!_controls.HudFree) return;
+        }
+    }
+
+    // Notices have one button that takes what they announce; anything else is closed with the cross.
+    private void Dismiss(GameObject dialog)
+    {
+        if (dialog.GetComponent<NoticeModal>() is not null && GameControls.Press(dialog.transform.Find("Frame/OkButton")?.gameObject)) return;
+        _controls.CloseTop();
+    }
+
+    private static void CollectEnergy()
+    {
+        var gm = GameManager.Instance;
+        if (gm is null) return;
+        foreach (var marker in gm._freeAnimalsUI.Values)
+        {
+            var follow = marker.GetComponent<FreeAnimalFollowUI>();
+            GameControls.Press(follow?.GetEnergyButton());
+        }
+    }
+
+    private static void StartFever()
+    {
+        if (DataManager.Instance.IsReadyFeverTime()) GameControls.Press(UIManager.Instance?._feverButton);
+    }
+
+    private void Buy(Currency currency)
+    {
+        var data = DataManager.Instance;
+        Modal? screen = null;
+        for (var n = 0; n < MaxPurchasesPerLook; n++)
+        {
+            if (PurchasePlanner.Best(data, currency) is not { } best || !Affordable(data, best)) break;
+            var wanted = ScreenFor(best.Kind);
+            if (screen is not null && screen != wanted) break;
+            if (screen is null)
+            {
+                if (wanted is null || !_controls.HudFree || !GameControls.Press(HudButtonFor(best.Kind))) break;
+                screen = wanted;
+            }
+            if (!screen.gameObject.activeSelf) break;
+            var coins = data.Coin;
+            if (!GameControls.Press(RowButton(screen, best))) break;
+            if (data.Coin < coins) _spentCoins += coins - data.Coin;
+            Purchases++;
+            // Openings, grade-ups and animals close the screen and hand over to a camera move.
+            if (!screen.gameObject.activeSelf || GameControls.Blocked) return;
+        }
+        if (screen is { gameObject.activeSelf: true }) _controls.CloseTop();
+    }
+
+    private static bool Affordable(DataManager data, Purchase p) => p.Currency switch
+    {
+        Currency.Coins => p.Price <= data.Coin,
+        Currency.Energy => p.Price <= data.Energy,
+        _ => p.Price <= data.Diamond,
+    };
+
+    private Modal? ScreenFor(PurchaseKind kind) => kind switch
+    {
+        PurchaseKind.Animal => _controls.Dialog<AnimalModal>(DialogNames.AnimalModal),
+        PurchaseKind.Invention => _controls.Dialog<InventionModal>(DialogNames.InventionModal),
+        _ => _controls.Dialog<FarmModal>(DialogNames.FarmModal),
+    };
+
+    private static GameObject? HudButtonFor(PurchaseKind kind)
+    {
+        var ui = UIManager.Instance;
+        return kind switch
+        {
+            PurchaseKind.Animal => ui?._freeAnimalButton,
+            PurchaseKind.Invention => ui?._inventionButton,
+            _ => ui?._baseFarmButton,
+        };
+    }
+
+    private static GameObject? RowButton(Modal screen, Purchase p) => screen switch
+    {
+        FarmModal farm => farm._details[p.Index].transform.Find(p.Kind == PurchaseKind.FarmGrade ? "GradeUpButton" : "LvupButton")?.gameObject,
+        AnimalModal animal => animal._details[p.Index].transform.Find("LvupButton")?.gameObject,
+        InventionModal invention => invention._details[p.Index].transform.Find("LvupButton")?.gameObject,
+        _ => null,
+    };
+}
