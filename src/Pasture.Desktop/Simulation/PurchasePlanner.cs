@@ -17,18 +17,26 @@ internal static class PurchasePlanner
     // Inventions whose effect adds no income yet still open the next phase; they come last.
     private const double SideEffectShare = 1e-6;
 
+    /// <summary>How long the player will save up for a better purchase instead of taking one within reach.</summary>
+    public const double SavingSeconds = 600;
+
     public static Purchase? Best(DataManager data, Currency currency) => currency switch
     {
-        Currency.Coins => Cheapest(FarmLevels(data).Append(AnimalPurchase(data))),
-        Currency.Energy => Cheapest(Grades(data)),
-        _ => Cheapest(Inventions(data)),
+        Currency.Coins => Soonest(FarmLevels(data).Append(AnimalPurchase(data)), data.Coin, (double)data.GetCoinPerSec()),
+        Currency.Energy => Soonest(Grades(data), data.Energy, EnergyPerSecond(data)),
+        // Diamonds come only from rewards, so only what the purse holds counts.
+        _ => Soonest(Inventions(data), data.Diamond, 0),
     };
 
-    private static Purchase? Cheapest(IEnumerable<Purchase?> options)
+    private static Purchase? Soonest(IEnumerable<Purchase?> options, BigInteger balance, double perSecond)
     {
         Purchase? best = null;
         foreach (var option in options)
-            if (option is { } o && double.IsFinite(o.Payback) && (best is null || o.Payback < best.Value.Payback)) best = o;
+        {
+            if (option is not { } o || !double.IsFinite(o.Payback)) continue;
+            if (o.Price > balance && (perSecond <= 0 || (double)(o.Price - balance) / perSecond > SavingSeconds)) continue;
+            if (best is null || o.Payback < best.Value.Payback) best = o;
+        }
         return best;
     }
 
@@ -84,7 +92,9 @@ internal static class PurchasePlanner
         var n = data.GetTotalFreeAnimalNum();
         var energyGain = (Math.Floor(Math.Pow(1.5, n + 1)) - Math.Floor(Math.Pow(1.5, n))) / EnergyTickSeconds;
         var price = data.GetFreeAnimalPrice();
-        return new Purchase(PurchaseKind.Animal, kind, Currency.Coins, price, (double)price / (energyGain * EnergyWorth(data)));
+        // The energy goes into grade-ups as it comes, so the income it adds grows with time: after t seconds the
+        // animal has paid back (gain x worth) t^2 / 2 coins, which reaches the price at the t below.
+        return new Purchase(PurchaseKind.Animal, kind, Currency.Coins, price, Math.Sqrt(2 * (double)price / (energyGain * EnergyWorth(data))));
     }
 
     private static IEnumerable<Purchase?> Inventions(DataManager data)
