@@ -52,7 +52,6 @@ internal sealed class SimulatedGame : IDisposable
                     : File.Exists(DataBank.SaveFilePath("data"))
                         ? $"the save {options.SaveFile} has not finished the tutorial; the simulation plays the main game"
                         : $"the save {options.SaveFile} cannot be read (wrong key, damaged, or not a save of this game)");
-            host.Step();
             var controls = new GameControls(
                 host.Find("Canvas/SafeArea/Modal"),
                 host.Find("Canvas/SafeArea/CloseLayer/CloseButton").GetComponent<CloseButton>()!);

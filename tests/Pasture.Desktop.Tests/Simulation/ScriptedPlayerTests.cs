@@ -1,6 +1,7 @@
 using Pasture.Data;
 using Pasture.Desktop.Simulation;
 using Pasture.UI.Farm;
+using Pasture.UI.Framework;
 
 namespace Pasture.Desktop.Tests.Simulation;
 
@@ -29,5 +30,46 @@ public class ScriptedPlayerTests
         Play(game, player, 10);
         Assert.True(game.Controls.HudFree, "a dialog was left open: " + game.Controls.TopDialog?.name);
         Assert.False(game.Controls.Dialog<FarmGradeUpModal>(nameof(FarmGradeUpModal))!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_tapper_taps_at_its_rate_but_not_through_a_dialog()
+    {
+        using var dir = new TempDir();
+        using var game = Start(dir, "--tutorial-done --farms 1", PlayerKind.Tapper);
+        var data = DataManager.Instance;
+        var player = new ScriptedPlayer(PlayerKind.Tapper, 4, game.Controls);
+        Play(game, player, 5);
+        var taps = data.TotalTapNum;
+        Play(game, player, 10);
+        Assert.Equal(taps + 40, data.TotalTapNum);
+
+        // With the invention screen over it, the same finger makes no tap at all.
+        Assert.True(GameControls.Press(UIManager.Instance!._inventionButton));
+        Assert.NotNull(game.Controls.TopDialog);
+        taps = data.TotalTapNum;
+        for (var f = 0; f < 20; f++) player.BeforeFrame(SimulatedGame.FrameSeconds);
+        Assert.Equal(taps, data.TotalTapNum);
+    }
+
+    [Fact]
+    public void Diamonds_buy_income_inventions_of_open_phases_only()
+    {
+        using var dir = new TempDir();
+        using var game = Start(dir, "--tutorial-done --farms 2 --diamonds 100000");
+        var data = DataManager.Instance;
+        var player = new ScriptedPlayer(PlayerKind.Efficient, 0, game.Controls);
+        for (var second = 0; second < 120; second++)
+        {
+            game.PlaySecond(player);
+            for (var phase = 2; phase <= InventionPhases.Count; phase++)
+            {
+                var levels = Enumerable.Range(0, 4).Sum(no => data.GetInventionLv(phase, no));
+                Assert.True(levels == 0 || InventionPhases.IsOpen(data, phase), $"phase {phase} was bought into while locked");
+            }
+        }
+        // Farm income first: the +20 % invention of the first phase is complete, and the second phase has opened.
+        Assert.Equal(Config.INVVENTION_MAX_LV[1], data.GetInventionLv(1, 1));
+        Assert.True(InventionPhases.IsOpen(data, 2));
     }
 }
