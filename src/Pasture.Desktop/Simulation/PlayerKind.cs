@@ -9,6 +9,6 @@ internal enum PlayerKind
     /// <summary>Taps the tap button a set number of times a second and buys like the efficient player.</summary>
     Tapper,
 
-    /// <summary>Buys nothing; looks in on a schedule and takes what is offered.</summary>
+    /// <summary>Buys nothing; comes back to the game on a schedule and takes the offline earnings and rewards offered.</summary>
     Idle,
 }

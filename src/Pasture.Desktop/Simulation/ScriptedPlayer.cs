@@ -19,8 +19,14 @@ internal sealed class ScriptedPlayer
     /// <summary>How often the efficient and the tapping player look at the screen, in simulated seconds.</summary>
     public const float LookSeconds = 1f;
 
-    /// <summary>How often the idle player looks in.</summary>
-    public const float IdleLookSeconds = 30 * 60;
+    /// <summary>The idle player comes back to the game this often, in simulated seconds...</summary>
+    public const int IdleCycleSeconds = 30 * 60;
+
+    /// <summary>...and stays this long; the rest of the time the game is in the background.</summary>
+    public const int IdleStaySeconds = 60;
+
+    // Time for the offered rewards to pop in and for one dialog after another during a stay.
+    private const float IdleLookSeconds = 10;
 
     // Enough for a burst of cheap levels after a long wait, few enough that a look stays short.
     private const int MaxPurchasesPerLook = 25;
@@ -41,12 +47,26 @@ internal sealed class ScriptedPlayer
         _sinceLook = LookInterval;
     }
 
+    // The notification buttons and badges that hand out rewards, with the dialog each opens.
+    private static IEnumerable<(GameObject? Button, string Dialog)> RewardButtons(UIManager ui) =>
+    [
+        (ui._timeButton, DialogNames.LeaveModal),
+        (ui._loginBonusButton, DialogNames.LoginBonusModal),
+        (ui._presentButton, DialogNames.PresentModal),
+        (ui._adButton, DialogNames.AdModal),
+        (ui._dailyMissionBadge is { activeSelf: true } ? ui._dailyButton : null, DialogNames.DailyMissionModal),
+        (ui._ahievementBadge is { activeSelf: true } ? ui._achieveButton : null, DialogNames.AchievementsModal),
+    ];
+
     /// <summary>Coins paid for purchases since the last call of <see cref="TakeSpentCoins"/>.</summary>
     private BigInteger _spentCoins;
 
     public int Purchases { get; private set; }
 
     private float LookInterval => _kind == PlayerKind.Idle ? IdleLookSeconds : LookSeconds;
+
+    /// <summary>Whether the game is in front at simulated second <paramref name="second"/>; only the idle player leaves it.</summary>
+    public bool IsPlaying(int second) => _kind != PlayerKind.Idle || second % IdleCycleSeconds < IdleStaySeconds;
 
     public BigInteger TakeSpentCoins()
     {
@@ -88,8 +108,9 @@ internal sealed class ScriptedPlayer
             return;
         }
         CollectEnergy();
-        if (_kind != PlayerKind.Idle) StartFever();
+        if (TakeReward()) return;
         if (_kind == PlayerKind.Idle) return;
+        StartFever();
         foreach (var currency in Currencies)
         {
             Buy(currency);
@@ -102,6 +123,16 @@ internal sealed class ScriptedPlayer
     {
         if (dialog.GetComponent<NoticeModal>() is not null && GameControls.Press(dialog.transform.Find("Frame/OkButton")?.gameObject)) return;
         _controls.CloseTop();
+    }
+
+    // A reward button opens its dialog; the next look deals with the dialog. Rewards whose screen the scene does not
+    // have are left where they are.
+    private bool TakeReward()
+    {
+        if (UIManager.Instance is not { } ui) return false;
+        foreach (var (button, dialog) in RewardButtons(ui))
+            if (button is { activeInHierarchy: true } && _controls.HasDialog(dialog) && GameControls.Press(button)) return true;
+        return false;
     }
 
     private static void CollectEnergy()

@@ -12,10 +12,11 @@ internal sealed record SimulateOptions
           --hours H               simulated play time in hours (a number above 0, at most 1000; 0.5 is half an hour)
           --player KIND           efficient: buys whatever pays back soonest and takes every free reward
                                   tapper: taps N times a second and buys like efficient
-                                  idle: buys nothing and looks in every half hour for what is offered
+                                  idle: buys nothing; comes back for one minute every half hour (the game is in
+                                  the background in between) and takes the offline earnings and rewards offered
           --seed S                the seed of every chance in the game (default 1); the same seed gives the same run
           --taps-per-second N     the tapper's taps a second (default 5, at most 20)
-          --out DIR               where run.csv and run.png go (default the current folder)
+          --out DIR               where run.csv and run.png go (default: sim-out in the current folder)
           --save FILE             start from this save file (SaveData/data.dat of a data folder) instead of a player
                                   who has just finished the tutorial
           --help                  show this text
@@ -27,7 +28,7 @@ internal sealed record SimulateOptions
     public PlayerKind Player { get; init; }
     public int Seed { get; init; } = 1;
     public double TapsPerSecond { get; init; } = DefaultTapsPerSecond;
-    public string OutDir { get; init; } = ".";
+    public string OutDir { get; init; } = "sim-out";
     public string? SaveFile { get; init; }
     public bool Help { get; init; }
 

@@ -64,9 +64,21 @@ internal sealed class SimulatedGame : IDisposable
         }
     }
 
-    /// <summary>One simulated second: the player acts before each frame and the clock moves with the frame.</summary>
-    public void PlaySecond(ScriptedPlayer player)
+    private bool _inFront = true;
+
+    /// <summary>
+    /// Simulated second <paramref name="second"/> (counted from 1): the player acts before each frame and the clock
+    /// moves with the frame; while the player has left the game, it is in the background and only the clock moves.
+    /// </summary>
+    public void PlaySecond(ScriptedPlayer player, int second)
     {
+        var playing = player.IsPlaying(second);
+        if (playing != _inFront) Host.SetFocus(_inFront = playing);
+        if (!playing)
+        {
+            SystemClock.Advance(TimeSpan.FromSeconds(1));
+            return;
+        }
         for (var f = 0; f < FramesPerSecond; f++)
         {
             player.BeforeFrame(FrameSeconds);

@@ -25,7 +25,7 @@ internal static class Simulation
         var totalSeconds = (int)Math.Round(options.Hours * 3600);
         for (var second = 1; second <= totalSeconds; second++)
         {
-            game.PlaySecond(player);
+            game.PlaySecond(player, second);
             milestones.Check(data, second);
             if (second % SecondsPerRow != 0 && second != totalSeconds) continue;
             rows.Add(RunRow.Capture(data, second, player.TakeSpentCoins()));

@@ -13,7 +13,7 @@ public class ScriptedPlayerTests
 
     private static void Play(SimulatedGame game, ScriptedPlayer player, int seconds)
     {
-        for (var i = 0; i < seconds; i++) game.PlaySecond(player);
+        for (var i = 1; i <= seconds; i++) game.PlaySecond(player, i);
     }
 
     [Fact]
@@ -59,9 +59,9 @@ public class ScriptedPlayerTests
         using var game = Start(dir, "--tutorial-done --farms 2 --diamonds 100000");
         var data = DataManager.Instance;
         var player = new ScriptedPlayer(PlayerKind.Efficient, 0, game.Controls);
-        for (var second = 0; second < 120; second++)
+        for (var second = 1; second <= 120; second++)
         {
-            game.PlaySecond(player);
+            game.PlaySecond(player, second);
             for (var phase = 2; phase <= InventionPhases.Count; phase++)
             {
                 var levels = Enumerable.Range(0, 4).Sum(no => data.GetInventionLv(phase, no));
@@ -71,5 +71,24 @@ public class ScriptedPlayerTests
         // Farm income first: the +20 % invention of the first phase is complete, and the second phase has opened.
         Assert.Equal(Config.INVVENTION_MAX_LV[1], data.GetInventionLv(1, 1));
         Assert.True(InventionPhases.IsOpen(data, 2));
+    }
+
+    [Fact]
+    public void The_idle_player_leaves_the_game_in_the_background_and_comes_back_to_offline_earnings()
+    {
+        using var dir = new TempDir();
+        using var game = Start(dir, "--tutorial-done --farms 1 --coins 0", PlayerKind.Idle);
+        var data = DataManager.Instance;
+        var player = new ScriptedPlayer(PlayerKind.Idle, 0, game.Controls);
+        var stay = ScriptedPlayer.IdleStaySeconds;
+        Play(game, player, stay + 1);
+        var coins = data.Coin;
+        for (var second = stay + 2; second < ScriptedPlayer.IdleCycleSeconds; second++) game.PlaySecond(player, second);
+        Assert.Equal(coins, data.Coin);
+
+        for (var second = ScriptedPlayer.IdleCycleSeconds; second < ScriptedPlayer.IdleCycleSeconds + 3; second++) game.PlaySecond(player, second);
+        Assert.Equal(ScriptedPlayer.IdleCycleSeconds - stay, data.GetLeaveTime());
+        Assert.True(UIManager.Instance!._timeButton!.activeSelf, "no offline earnings were offered on coming back");
+        Assert.True(data.Coin > coins);
     }
 }
