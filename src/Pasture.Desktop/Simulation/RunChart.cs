@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using ScottPlot;
 
@@ -20,28 +21,37 @@ internal static class RunChart
         {
             MinorTickGenerator = new ScottPlot.TickGenerators.LogMinorTickGenerator(),
             IntegerTicksOnly = true,
-            LabelFormatter = y => "1e" + y.ToString("0", System.Globalization.CultureInfo.InvariantCulture),
+            LabelFormatter = y => "1e" + y.ToString("0", CultureInfo.InvariantCulture),
         };
         plot.Axes.Left.TickGenerator = ticks;
 
+        // The lines carry numbers only, so milestones close together stay readable; the legend names them.
         var reached = result.Milestones.Where(m => m.ReachedAt is not null).ToList();
+        var milestoneColour = Color.FromHex("#8D6E63");
         for (var i = 0; i < reached.Count; i++)
         {
-            var line = plot.Add.VerticalLine(reached[i].ReachedAt!.Value / 3600d);
+            var at = reached[i].ReachedAt!.Value;
+            var line = plot.Add.VerticalLine(at / 3600d);
             line.LineWidth = 1;
             line.LinePattern = LinePattern.Dashed;
-            line.Color = Color.FromHex("#8D6E63").WithAlpha(0.6);
-            line.Text = reached[i].Name;
+            line.Color = milestoneColour.WithAlpha(0.7);
+            line.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
             line.LabelFontSize = 11;
-            // Alternate the labels between the top and the bottom edge so close milestones stay readable.
-            line.LabelOppositeAxis = i % 2 == 0;
+            line.LabelOppositeAxis = true;
+            plot.Legend.ManualItems.Add(new LegendItem
+            {
+                LabelText = $"{i + 1}  {reached[i].Name}  {ProgressBar.Clock(at)}",
+                LineColor = milestoneColour,
+                LineWidth = 1,
+                LinePattern = LinePattern.Dashed,
+            });
         }
 
         plot.Title(title);
         plot.XLabel("simulated hours");
-        plot.YLabel("coins (log scale)");
+        plot.YLabel("amount (log scale)");
         plot.Axes.SetLimitsX(0, Math.Max(hours[^1], 1d / 60));
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.ShowLegend(Alignment.LowerRight);
         return plot.GetImageBytes(Width, Height, ImageFormat.Png);
     }
 
@@ -50,8 +60,8 @@ internal static class RunChart
         // Log10 of zero is not drawable; an empty purse sits at the bottom of the scale.
         var ys = values.Select(v => v > 0 ? BigInteger.Log10(v) : 0d).ToArray();
         var line = plot.Add.ScatterLine(xs, ys);
-        line.LegendText = name;
         line.LineWidth = 2.5f;
         line.Color = color;
+        plot.Legend.ManualItems.Add(new LegendItem { LabelText = name, LineColor = color, LineWidth = 2.5f });
     }
 }
