@@ -34,12 +34,7 @@ internal static class OptionParser
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string Value()
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new OptionError($"{arg} needs a value");
-                return args[++i];
-            }
+            string Value() => NextValue(args, ref i);
             o = arg switch
             {
                 "--data-dir" => o with { DataDir = NonEmpty(arg, Value()) },
@@ -64,7 +59,15 @@ internal static class OptionParser
         return o;
     }
 
-    private static string NonEmpty(string option, string value) =>
+    /// <summary>The value after the option at <paramref name="i"/>, which moves onto it; an option in its place is a missing value.</summary>
+    internal static string NextValue(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new OptionError($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    internal static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionError($"{option} needs a non-empty value") : value;
 
     private static string ExistingFile(string option, string value) =>

@@ -16,8 +16,8 @@ namespace Pasture.Desktop.Simulation;
 /// </summary>
 internal sealed class ScriptedPlayer
 {
-    /// <summary>How often the efficient and the tapping player look at the screen, in simulated seconds.</summary>
-    public const float LookSeconds = 1f;
+    // How often the efficient and the tapping player look at the screen, in simulated seconds.
+    private const float LookSeconds = 1f;
 
     /// <summary>The idle player comes back to the game this often, in simulated seconds...</summary>
     public const int IdleCycleSeconds = 30 * 60;
@@ -39,6 +39,9 @@ internal sealed class ScriptedPlayer
     private double _tapsDue;
     private float _sinceLook;
 
+    // Coins paid for purchases since the last TakeSpentCoins.
+    private BigInteger _spentCoins;
+
     public ScriptedPlayer(PlayerKind kind, double tapsPerSecond, GameControls controls)
     {
         _kind = kind;
@@ -58,9 +61,6 @@ internal sealed class ScriptedPlayer
         (ui._ahievementBadge is { activeSelf: true } ? ui._achieveButton : null, DialogNames.AchievementsModal),
     ];
 
-    /// <summary>Coins paid for purchases since the last call of <see cref="TakeSpentCoins"/>.</summary>
-    private BigInteger _spentCoins;
-
     public int Purchases { get; private set; }
 
     private float LookInterval => _kind == PlayerKind.Idle ? IdleLookSeconds : LookSeconds;
@@ -68,6 +68,7 @@ internal sealed class ScriptedPlayer
     /// <summary>Whether the game is in front at simulated second <paramref name="second"/>; only the idle player leaves it.</summary>
     public bool IsPlaying(int second) => _kind != PlayerKind.Idle || second % IdleCycleSeconds < IdleStaySeconds;
 
+    /// <summary>The coins paid for purchases since the last call, for the minute's line of the run.</summary>
     public BigInteger TakeSpentCoins()
     {
         var spent = _spentCoins;

@@ -39,12 +39,7 @@ internal sealed record SimulateOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string Value()
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new OptionError($"{arg} needs a value");
-                return args[++i];
-            }
+            string Value() => OptionParser.NextValue(args, ref i);
             switch (arg)
             {
                 case "--hours":
@@ -69,10 +64,10 @@ internal sealed record SimulateOptions
                     taps = true;
                     break;
                 case "--out":
-                    o = o with { OutDir = NonEmpty(arg, Value()) };
+                    o = o with { OutDir = OptionParser.NonEmpty(arg, Value()) };
                     break;
                 case "--save":
-                    var save = NonEmpty(arg, Value());
+                    var save = OptionParser.NonEmpty(arg, Value());
                     o = o with { SaveFile = File.Exists(save) ? save : throw new OptionError($"--save: no such file '{save}'") };
                     break;
                 case "--help" or "-h":
@@ -88,9 +83,6 @@ internal sealed record SimulateOptions
         if (taps && o.Player != PlayerKind.Tapper) throw new OptionError("--taps-per-second is for --player tapper");
         return o;
     }
-
-    private static string NonEmpty(string option, string value) =>
-        string.IsNullOrWhiteSpace(value) ? throw new OptionError($"{option} needs a non-empty value") : value;
 
     private static double Number(string option, string value, double max) =>
         double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var n) && n > 0 && n <= max
