@@ -1,5 +1,7 @@
 using Pasture.Content.Sprites;
 using Pasture.Engine.Rendering.Art;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 
 namespace Pasture.Content;
 
@@ -17,5 +19,7 @@ public static class SpriteRecipes
         .. FaceSprites.All(),
         .. ScreenSprites.All(),
         .. PlaySprites.All(),
+        .. SettingSprites.All(),
+        .. ScreenshotSprites.All(),
     ];
 }

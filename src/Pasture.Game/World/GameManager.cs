@@ -104,7 +104,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         var data = DataManager.Instance;
         AudioManager.ChangeBgmVolume();
         AudioManager.ChangeSeVolume();
-        Devices.StatusBar.ClearFlags(AndroidWindowFlags.FLAG_FULLSCREEN);
+        StatusBarController.Show();
 
         AudioManager.LoadBgm("main", "main");
         AudioManager.LoadBgm("fever", "fever");

@@ -3,7 +3,12 @@ using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
+using Pasture.UI.CloudSave;
 using Pasture.UI.Framework;
+using Pasture.UI.Loading;
+using Pasture.UI.Review;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 using static Pasture.World.Scenes.UiFactory;
 
 namespace Pasture.World.Scenes;
@@ -44,7 +49,7 @@ public static class MainSceneBuilder
         gm._farmVCamera = farms;
         gm._tapCamera = tap;
 
-        var (_, safe) = MainSceneHud.Canvas();
+        var (canvas, safe) = MainSceneHud.Canvas();
         var ui = new GameObject("UIManager").AddComponent<UIManager>();
         var markers = Stretch("FreeAnimalUIBox", safe);
         gm._freeAnimalUIBox = markers;
@@ -61,6 +66,7 @@ public static class MainSceneBuilder
 
         var blocker = Stretch("UIDisable", safe);
         Image(blocker, null, new Color(0, 0, 0, 0), raycast: true);
+        blocker.gameObject.AddComponent<UiDisable>();
         gm._uiDisable = blocker.gameObject;
 
         var (container, close, appClose, warning) = MainSceneDialogs.Build(safe);
@@ -69,7 +75,13 @@ public static class MainSceneBuilder
         gm._appCloseModal = appClose;
         gm._deviceTimeWarningModal = warning;
         (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
+        var loading = LoadingScreenBuilder.Build(safe);
+        var cloudSave = CloudSaveScreenBuilder.Build(container.transform, close, warning);
+        SettingScreenBuilder.Build(container.transform, close, cloudSave);
+        ReviewScreenBuilder.Build(container.transform, close, ui._reviewButton);
+        ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
+        loading.transform.SetAsLastSibling();
     }
 }

@@ -1,0 +1,399 @@
+using Pasture.Data;
+using Pasture.Engine.Core;
+using Pasture.Engine.Device;
+using Pasture.Engine.Platform;
+using Pasture.Engine.Timing;
+using Pasture.Engine.UI;
+using Pasture.UI.DeviceTime;
+using Pasture.UI.Framework;
+using Pasture.World;
+
+namespace Pasture.UI.CloudSave;
+
+/// <summary>
+/// Data migration: copies the local save file to the cloud saved game "saved_game" with the time of saving, and
+/// back. A load replaces the running farm only once the download has been read whole and decoded; the farm it
+/// replaces is kept beside the save file.
+/// </summary>
+public sealed class CloudSaveModal : Modal
+{
+    public const string SavedGameName = "saved_game";
+    public const string BackupSuffix = ".before-cloud";
+    private const float BusyLimitSeconds = 5f;
+    private const int DateLocale = 22;
+
+    public SavedGame? selectedSavedGame;
+
+    public Text? _titleText;
+    public Text? _saveText;
+    public Text? _loadText;
+    public Text? _noticeText;
+    public Text? _timeLastSave;
+    public Text? _dateTimeText;
+    public Text? _saveYesText;
+    public Text? _saveNoText;
+    public Text? _loadYesText;
+    public Text? _loadNoText;
+    public Text? _titleConfirmText;
+    public Text? _saveConfirmText;
+    public Text? _timeLastSaveConfirm;
+    public Text? _dateTimeConfirmText;
+    public Text? _titleLoadConfirmText;
+    public Text? _loadConfirmText;
+    public Text? _timeLoadLastSaveConfirm;
+    public Text? _dateTimeLoadConfirmText;
+
+    public GameObject? _window;
+    public GameObject? _confirmWindow;
+    public GameObject? _loadConfirmWindow;
+    public GameObject? _loading;
+    public Button? _loadButton;
+    public GameObject? _modal;
+    public Text? _text;
+    public DeviceTimeWarningModal? _warningModal;
+
+    /// <summary>The save file the last load replaced, so a player can get that farm back.</summary>
+    public static string BackupPath => DataBank.SaveFilePath(DataManager.SaveKey) + BackupSuffix;
+
+    public void Open() => DeviceTimeChecker.Check(CheckOpen);
+
+    public void CheckOpen(DeviceTimeChecker.Result result)
+    {
+        if (result == DeviceTimeChecker.Result.OK)
+        {
+            AudioManager.PlaySe("click", -1);
+            gameObject.SetActive(true);
+        }
+        else
+        {
+            _warningModal?.Open(result);
+        }
+    }
+
+    public override void CloseCallBack()
+    {
+    }
+
+    public void CloudDataSave()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        ShowBusy();
+        base.OnEnable();
+        _confirmWindow?.SetActive(false);
+        _loadConfirmWindow?.SetActive(false);
+        _modal?.SetActive(false);
+        _window?.SetActive(true);
+        ShowText();
+        if (_loadButton != null) _loadButton.interactable = false;
+        GameServices.SavedGames.OpenWithManualConflictResolution(SavedGameName, true, ResolveConflict, (game, error) =>
+        {
+            selectedSavedGame = game;
+            HideBusy();
+            if (!string.IsNullOrEmpty(error) || game is null)
+            {
+                Log.Warning("[CloudSaveModal] open failed: " + error);
+                return;
+            }
+            ReadSavedGameTime();
+        });
+    }
+
+    public void ShowText()
+    {
+        Set(_titleText, "migrate_data");
+        Set(_saveText, "save");
+        Set(_loadText, "load");
+        Set(_noticeText, "good_internet_connection");
+        Set(_timeLastSave, "time_last_saved");
+        Set(_dateTimeText, "no_data");
+        Set(_dateTimeConfirmText, "no_data");
+        Set(_dateTimeLoadConfirmText, "no_data");
+        Set(_saveYesText, "yes");
+        Set(_saveNoText, "no");
+        Set(_loadYesText, "yes");
+        Set(_loadNoText, "no");
+    }
+
+    // ---- Saving ----
+
+    public void OnClickSaveConfirm()
+    {
+        AudioManager.PlaySe("click", -1);
+        Set(_titleConfirmText, "save_game");
+        Set(_saveConfirmText, "save_game_description");
+        Set(_timeLastSaveConfirm, "time_last_saved");
+        _confirmWindow?.SetActive(true);
+        ShowCloseButton(false);
+    }
+
+    public void OnClickSave() => DeviceTimeChecker.Check(result =>
+    {
+        if (result == DeviceTimeChecker.Result.OK)
+        {
+            AudioManager.PlaySe("click", -1);
+            ShowBusy();
+            ShowText();
+            ShowCloseButton(true);
+            WriteSavedGame();
+            _confirmWindow?.SetActive(false);
+        }
+        else
+        {
+            OnClickCancel();
+            Warn(result == DeviceTimeChecker.Result.NG ? "device_time_warning" : "network_warning");
+        }
+    });
+
+    public void OnClickCancel()
+    {
+        AudioManager.PlaySe("click", -1);
+        ShowCloseButton(true);
+        _confirmWindow?.SetActive(false);
+        _window?.SetActive(true);
+    }
+
+    public void WriteSavedGame()
+    {
+        if (selectedSavedGame is null)
+        {
+            Log.Info("[CloudSaveModal] no saved game is open");
+            return;
+        }
+        var now = SystemClock.UnixSeconds;
+        DataManager.Instance.Save();
+        byte[] local;
+        try
+        {
+            local = File.ReadAllBytes(DataBank.SaveFilePath(DataManager.SaveKey));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[CloudSaveModal] the local save could not be read: " + e.Message);
+            HideBusy();
+            Warn("cloud_save_failed");
+            return;
+        }
+        var payload = new DemoSavedGameData { demoInt = now, largeData = local, largeDataString = Convert.ToBase64String(local) }.ToBytes();
+        if (selectedSavedGame.IsOpen)
+        {
+            Write(selectedSavedGame, payload);
+            return;
+        }
+        GameServices.SavedGames.OpenWithManualConflictResolution(selectedSavedGame.Name, true, ResolveConflict, (game, error) =>
+        {
+            if (!string.IsNullOrEmpty(error) || game is null)
+            {
+                Log.Warning("[CloudSaveModal] open failed: " + error);
+                Failed("cloud_save_failed");
+                return;
+            }
+            selectedSavedGame = game;
+            Write(game, payload);
+        });
+    }
+
+    private void Write(SavedGame game, byte[] payload) =>
+        GameServices.SavedGames.WriteSavedGameData(game, payload, (written, error) =>
+        {
+            if (!string.IsNullOrEmpty(error))
+            {
+                Log.Warning("[CloudSaveModal] write failed: " + error);
+                Failed("cloud_save_failed");
+                return;
+            }
+            Log.Info("[CloudSaveModal] saved to the cloud");
+            selectedSavedGame = written;
+            ReadSavedGameTime();
+        }, "Pasture");
+
+    // ---- Loading ----
+
+    public void OnClickLoadConfirm()
+    {
+        AudioManager.PlaySe("click", -1);
+        Set(_titleLoadConfirmText, "load_game_data");
+        Set(_loadConfirmText, "load_data");
+        Set(_timeLoadLastSaveConfirm, "time_last_saved");
+        _loadConfirmWindow?.SetActive(true);
+        ShowCloseButton(false);
+    }
+
+    /// <summary>The load confirmation's yes: with a sound clock, reads the cloud save and loads it.</summary>
+    public void OnClickLoad() => DeviceTimeChecker.Check(result =>
+    {
+        if (result == DeviceTimeChecker.Result.OK)
+        {
+            ShowBusy();
+            ReadSavedGame();
+        }
+        else
+        {
+            OnClickLoadCancel();
+            Warn(result == DeviceTimeChecker.Result.NG ? "device_time_warning" : "network_warning");
+        }
+    });
+
+    public void OnClickLoadCancel()
+    {
+        AudioManager.PlaySe("click", -1);
+        ShowCloseButton(true);
+        _loadConfirmWindow?.SetActive(false);
+    }
+
+    public void ReadSavedGame() => WithOpenGame(game => GameServices.SavedGames.ReadSavedGameData(game, (_, bytes, error) =>
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            Log.Warning("[CloudSaveModal] read failed: " + error);
+            Failed("cloud_load_failed");
+            return;
+        }
+        var record = DemoSavedGameData.Parse(bytes);
+        if (record is null)
+        {
+            Log.Warning("[CloudSaveModal] the saved game has no data");
+            Failed("cloud_load_failed");
+            return;
+        }
+        if (!DataManager.IsReadableSave(record.largeData, out var reason))
+        {
+            Log.Error("[CloudSaveModal] the cloud save cannot be read (" + reason + "); the farm on this device is kept");
+            Failed("cloud_load_failed");
+            return;
+        }
+        AudioManager.PlaySe("click", -1);
+        if (!Replace(record.largeData))
+        {
+            Failed("cloud_load_failed");
+            return;
+        }
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }), "cloud_load_failed");
+
+    /// <summary>Keeps the farm being replaced beside the save file, then puts the download in its place and loads it.</summary>
+    private static bool Replace(byte[] download)
+    {
+        var file = DataBank.SaveFilePath(DataManager.SaveKey);
+        try
+        {
+            DataManager.Instance.Save();
+            if (File.Exists(file)) SafeFile.WriteAllBytes(BackupPath, File.ReadAllBytes(file));
+            SafeFile.WriteAllBytes(file, download);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[CloudSaveModal] the cloud save could not be written here: " + e.Message);
+            return false;
+        }
+        Log.Info("[CloudSaveModal] the replaced farm is kept as " + BackupPath);
+        return DataManager.Instance.CloudLoad();
+    }
+
+    // ---- Shown time ----
+
+    private void ReadSavedGameTime() => WithOpenGame(game => GameServices.SavedGames.ReadSavedGameData(game, (_, bytes, error) =>
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            Log.Warning("[CloudSaveModal] read failed: " + error);
+            return;
+        }
+        var record = DemoSavedGameData.Parse(bytes);
+        if (record is null)
+        {
+            Log.Info("[CloudSaveModal] no cloud save yet");
+            return;
+        }
+        var shown = AppUtil.UnixTimeToDateTime(record.demoInt, DateLocale);
+        SetRaw(_dateTimeText, shown);
+        SetRaw(_dateTimeConfirmText, shown);
+        SetRaw(_dateTimeLoadConfirmText, shown);
+        if (_loadButton != null) _loadButton.interactable = true;
+        HideBusy();
+    }), null);
+
+    /// <summary>Runs <paramref name="then"/> with the remembered saved game, opening it again first when a write closed it.</summary>
+    private void WithOpenGame(Action<SavedGame> then, string? failureKey)
+    {
+        if (selectedSavedGame is null)
+        {
+            Log.Info("[CloudSaveModal] no saved game is open");
+            if (failureKey is not null) Failed(failureKey);
+            return;
+        }
+        if (selectedSavedGame.IsOpen)
+        {
+            then(selectedSavedGame);
+            return;
+        }
+        GameServices.SavedGames.OpenWithManualConflictResolution(selectedSavedGame.Name, true, ResolveConflict, (game, error) =>
+        {
+            if (!string.IsNullOrEmpty(error) || game is null)
+            {
+                Log.Warning("[CloudSaveModal] open failed: " + error);
+                if (failureKey is not null) Failed(failureKey);
+                return;
+            }
+            selectedSavedGame = game;
+            then(game);
+        });
+    }
+
+    /// <summary>Two devices saved: the later save wins, and on equal times the version already in the cloud.</summary>
+    private static void ResolveConflict(IConflictResolver resolver, SavedGame original, byte[] originalData, SavedGame unmerged, byte[] unmergedData)
+    {
+        var baseTime = DemoSavedGameData.Parse(originalData)?.demoInt ?? 0;
+        var remoteTime = DemoSavedGameData.Parse(unmergedData)?.demoInt ?? 0;
+        Log.Info($"[CloudSaveModal] conflict: base {baseTime}, remote {remoteTime}");
+        resolver.ChooseMetadata(remoteTime > baseTime ? unmerged : original);
+    }
+
+    // ---- Helpers ----
+
+    private void ShowBusy()
+    {
+        _loading?.SetActive(true);
+        CancelInvoke(nameof(HideBusy));
+        Invoke(nameof(HideBusy), BusyLimitSeconds);
+    }
+
+    private void HideBusy()
+    {
+        CancelInvoke(nameof(HideBusy));
+        _loading?.SetActive(false);
+    }
+
+    private void ShowCloseButton(bool shown)
+    {
+        if (_innerValue._closeButton != null) _innerValue._closeButton.gameObject.SetActive(shown);
+    }
+
+    private void Failed(string key)
+    {
+        HideBusy();
+        Warn(key);
+    }
+
+    private void Warn(string key)
+    {
+        SetRaw(_text, GameManager.Text(key));
+        _modal?.SetActive(true);
+    }
+
+    /// <summary>The warning panel's button.</summary>
+    public void CloseWarning()
+    {
+        AudioManager.PlaySe("click", -1);
+        _modal?.SetActive(false);
+    }
+
+    private static void Set(Text? label, string key) => SetRaw(label, GameManager.Text(key));
+
+    private static void SetRaw(Text? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+}
