@@ -40,6 +40,7 @@ public sealed class GameSettings
     public string RefundPolicyUrlZhTw { get; set; } = "https://support.google.com/googleplay/answer/2479637?hl=zh-Hant";
     public string RefundPolicyUrlEn { get; set; } = "https://support.google.com/googleplay/answer/2479637?hl=en";
     public string PrivacyPolicyUrl { get; set; } = "https://pasture.example/privacy";
+    public string InquiryUrl { get; set; } = "https://pasture.example/contact";
 
     /// <summary>The desktop's stand-in for the cloud: empty means "cloud" in the data folder; a relative path is taken inside it.</summary>
     public string CloudFolder { get; set; } = "";
