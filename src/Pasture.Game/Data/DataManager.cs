@@ -228,7 +228,7 @@ public sealed partial class DataManager
             reason = "";
             return true;
         }
-        catch (Exception e) when (IsUnreadable(e) || e is ArgumentException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             reason = e.GetType().Name + ": " + e.Message;
             return false;

@@ -24,6 +24,9 @@ public sealed class CloudSaveModal : Modal
 
     public SavedGame? selectedSavedGame;
 
+    /// <summary>The cloud save's time as last read; refreshing the texts keeps it, so a failed save leaves it shown.</summary>
+    private string? _shownTime;
+
     public Text? _titleText;
     public Text? _saveText;
     public Text? _loadText;
@@ -86,6 +89,7 @@ public sealed class CloudSaveModal : Modal
         _loadConfirmWindow?.SetActive(false);
         _modal?.SetActive(false);
         _window?.SetActive(true);
+        _shownTime = null;
         ShowText();
         if (_loadButton != null) _loadButton.interactable = false;
         GameServices.SavedGames.OpenWithManualConflictResolution(SavedGameName, true, ResolveConflict, (game, error) =>
@@ -108,9 +112,10 @@ public sealed class CloudSaveModal : Modal
         Set(_loadText, "load");
         Set(_noticeText, "good_internet_connection");
         Set(_timeLastSave, "time_last_saved");
-        Set(_dateTimeText, "no_data");
-        Set(_dateTimeConfirmText, "no_data");
-        Set(_dateTimeLoadConfirmText, "no_data");
+        var time = _shownTime ?? GameManager.Text("no_data");
+        SetRaw(_dateTimeText, time);
+        SetRaw(_dateTimeConfirmText, time);
+        SetRaw(_dateTimeLoadConfirmText, time);
         Set(_saveYesText, "yes");
         Set(_saveNoText, "no");
         Set(_loadYesText, "yes");
@@ -307,10 +312,10 @@ public sealed class CloudSaveModal : Modal
             Log.Info("[CloudSaveModal] no cloud save yet");
             return;
         }
-        var shown = AppUtil.UnixTimeToDateTime(record.demoInt, DateLocale);
-        SetRaw(_dateTimeText, shown);
-        SetRaw(_dateTimeConfirmText, shown);
-        SetRaw(_dateTimeLoadConfirmText, shown);
+        _shownTime = AppUtil.UnixTimeToDateTime(record.demoInt, DateLocale);
+        SetRaw(_dateTimeText, _shownTime);
+        SetRaw(_dateTimeConfirmText, _shownTime);
+        SetRaw(_dateTimeLoadConfirmText, _shownTime);
         if (_loadButton != null) _loadButton.interactable = true;
         HideBusy();
     }), null);
