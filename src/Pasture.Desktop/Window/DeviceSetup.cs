@@ -28,6 +28,14 @@ internal static class DeviceSetup
         _ => SystemLanguage.English,
     };
 
+    /// <summary>The language code of the game's own language number (22 Japanese, 41 traditional Chinese, else English).</summary>
+    public static string CodeOfGameLanguage(int lang) => lang switch
+    {
+        22 => "ja",
+        41 => "zh-TW",
+        _ => "en",
+    };
+
     /// <summary>The closest of the game's three languages to the desktop's own.</summary>
     public static string SystemCode(CultureInfo culture) =>
         culture.TwoLetterISOLanguageName switch

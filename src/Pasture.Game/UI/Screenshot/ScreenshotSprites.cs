@@ -30,17 +30,18 @@ public static class ScreenshotSprites
             c.Fill(RoundRect(4, 4, 192, 192, 40), Color.FromRgb(62, 39, 35, 190)));
     }
 
-    /// <summary>Clear inside, a thin white line round it and thick rounded corner brackets.</summary>
+    /// <summary>Clear inside, a thin white line round it and thick corner brackets that stay inside the nine-slice corners.</summary>
     private static void Frame(PixelCanvas c)
     {
-        c.Fill(RoundRect(8, 8, 104, 104, 10).Edge(3), Color.white, 0.75f);
-        var shade = Color.FromRgb(62, 39, 35, 110);
+        var shade = Color.FromRgb(62, 39, 35, 120);
+        c.Fill(RoundRect(9, 9, 102, 102, 8).Edge(4), shade);
+        c.Fill(RoundRect(8, 8, 102, 102, 8).Edge(3), Color.white, 0.9f);
         IShape Corners(float d) => Union(
-            Line(9, 10 + d, 46 + d, 10 + d, 10 + d, 46 + d, 10 + d),
-            Line(9, 74 + d, 10 + d, 110 + d, 10 + d, 110 + d, 46 + d),
-            Line(9, 10 + d, 74 + d, 10 + d, 110 + d, 46 + d, 110 + d),
-            Line(9, 74 + d, 110 + d, 110 + d, 110 + d, 110 + d, 74 + d));
-        c.Fill(Corners(1.5f), shade);
+            Line(12, 10 + d, 42 + d, 10 + d, 10 + d, 42 + d, 10 + d),
+            Line(12, 78 + d, 10 + d, 110 + d, 10 + d, 110 + d, 42 + d),
+            Line(12, 10 + d, 78 + d, 10 + d, 110 + d, 42 + d, 110 + d),
+            Line(12, 78 + d, 110 + d, 110 + d, 110 + d, 110 + d, 78 + d));
+        c.Fill(Corners(2f), shade);
         c.Fill(Corners(0), Color.white);
     }
 
