@@ -171,6 +171,8 @@ public sealed class CloudSaveTests : IDisposable
         var director = scene.Director;
         var modal = Open(scene);
 
+        // The load button stays off for a record without a time, so the confirmation is opened directly.
+        modal.OnClickLoadConfirm();
         modal.OnClickLoad();
         scene.Host.Step(4);
 
@@ -181,5 +183,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(modal._modal!.activeSelf);
         Assert.Equal(scene.Director.GetString("cloud_load_failed"), modal._text!.text);
         Assert.False(modal._loading!.activeSelf);
+        Assert.False(modal._loadConfirmWindow!.activeSelf);
+        Assert.True(modal._innerValue._closeButton!.gameObject.activeSelf);
     }
 }

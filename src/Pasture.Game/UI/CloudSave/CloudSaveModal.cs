@@ -53,6 +53,7 @@ public sealed class CloudSaveModal : Modal
     public Button? _loadButton;
     public GameObject? _modal;
     public Text? _text;
+    public Text? _okText;
     public DeviceTimeWarningModal? _warningModal;
 
     /// <summary>The save file the last load replaced, so a player can get that farm back.</summary>
@@ -120,6 +121,7 @@ public sealed class CloudSaveModal : Modal
         Set(_saveNoText, "no");
         Set(_loadYesText, "yes");
         Set(_loadNoText, "no");
+        Set(_okText, "confirm");
     }
 
     // ---- Saving ----
@@ -253,30 +255,30 @@ public sealed class CloudSaveModal : Modal
         if (!string.IsNullOrEmpty(error))
         {
             Log.Warning("[CloudSaveModal] read failed: " + error);
-            Failed("cloud_load_failed");
+            LoadFailed();
             return;
         }
         var record = DemoSavedGameData.Parse(bytes);
         if (record is null)
         {
             Log.Warning("[CloudSaveModal] the saved game has no data");
-            Failed("cloud_load_failed");
+            LoadFailed();
             return;
         }
         if (!DataManager.IsReadableSave(record.largeData, out var reason))
         {
             Log.Error("[CloudSaveModal] the cloud save cannot be read (" + reason + "); the farm on this device is kept");
-            Failed("cloud_load_failed");
+            LoadFailed();
             return;
         }
         AudioManager.PlaySe("click", -1);
         if (!Replace(record.largeData))
         {
-            Failed("cloud_load_failed");
+            LoadFailed();
             return;
         }
         SceneManager.LoadScene(SceneManager.GetActiveScene().name);
-    }), "cloud_load_failed");
+    }), LoadFailed);
 
     /// <summary>Keeps the farm being replaced beside the save file, then puts the download in its place and loads it.</summary>
     private static bool Replace(byte[] download)
@@ -321,12 +323,12 @@ public sealed class CloudSaveModal : Modal
     }), null);
 
     /// <summary>Runs <paramref name="then"/> with the remembered saved game, opening it again first when a write closed it.</summary>
-    private void WithOpenGame(Action<SavedGame> then, string? failureKey)
+    private void WithOpenGame(Action<SavedGame> then, Action? failed)
     {
         if (selectedSavedGame is null)
         {
             Log.Info("[CloudSaveModal] no saved game is open");
-            if (failureKey is not null) Failed(failureKey);
+            failed?.Invoke();
             return;
         }
         if (selectedSavedGame.IsOpen)
@@ -339,7 +341,7 @@ public sealed class CloudSaveModal : Modal
             if (!string.IsNullOrEmpty(error) || game is null)
             {
                 Log.Warning("[CloudSaveModal] open failed: " + error);
-                if (failureKey is not null) Failed(failureKey);
+                failed?.Invoke();
                 return;
             }
             selectedSavedGame = game;
@@ -380,6 +382,14 @@ public sealed class CloudSaveModal : Modal
     {
         HideBusy();
         Warn(key);
+    }
+
+    /// <summary>A refused load puts the screen back as it was before the confirmation, with the notice over it.</summary>
+    private void LoadFailed()
+    {
+        _loadConfirmWindow?.SetActive(false);
+        ShowCloseButton(true);
+        Failed("cloud_load_failed");
     }
 
     private void Warn(string key)

@@ -44,7 +44,7 @@ public static class CloudSaveScreenBuilder
 
         var notice = Panel(frame, "WarningPanel");
         modal._text = Wrapped(notice, "Text", new Vector2(0, 50), new Vector2(520, 200), 26);
-        ButtonLabel(Button(notice, "OkButton", "button_green", Centre, new Vector2(0, -140), new Vector2(240, 96), modal.CloseWarning)).text = "OK";
+        modal._okText = ButtonLabel(Button(notice, "OkButton", "button_green", Centre, new Vector2(0, -140), new Vector2(240, 96), modal.CloseWarning));
         modal._modal = notice.gameObject;
 
         var busy = Stretch("Loading", frame);
