@@ -55,7 +55,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public bool _deviceTimeCheck;
     public GameObject? _deviceTimeWarningButton;
     public DeviceTimeWarningModal? _deviceTimeWarningModal;
-    public GameObject? _uiDisable;
+    public UiDisable? _uiDisable;
     public AppCloseModal? _appCloseModal;
     public GameObject? _screenInput;
     public GameObject? _modalContainer;
@@ -128,7 +128,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         }
 
         if (_screenInput != null) _screenInput.SetActive(false);
-        if (_uiDisable != null) _uiDisable.SetActive(true);
+        if (_uiDisable != null) _uiDisable.On();
 
         if (data.GetInventionLv(2, 3) > 0) ShowInventionBackGround(1, false);
         if (data.GetInventionLv(3, 3) > 0) ShowInventionBackGround(2, false);
@@ -157,7 +157,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private void StartUiOn()
     {
         if (_screenInput != null) _screenInput.SetActive(true);
-        if (_uiDisable != null) _uiDisable.SetActive(false);
+        if (_uiDisable != null) _uiDisable.Off();
     }
 
     protected override void Update()

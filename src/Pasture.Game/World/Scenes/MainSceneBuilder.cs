@@ -66,8 +66,7 @@ public static class MainSceneBuilder
 
         var blocker = Stretch("UIDisable", safe);
         Image(blocker, null, new Color(0, 0, 0, 0), raycast: true);
-        blocker.gameObject.AddComponent<UiDisable>();
-        gm._uiDisable = blocker.gameObject;
+        gm._uiDisable = blocker.gameObject.AddComponent<UiDisable>();
 
         var (container, close, appClose, warning) = MainSceneDialogs.Build(safe);
         close._screenInput = input;
