@@ -1,5 +1,4 @@
 using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
 using Pasture.Game.Tests.World;
 using Pasture.Services.Native.StandIns;

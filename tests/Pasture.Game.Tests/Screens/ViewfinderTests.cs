@@ -1,13 +1,10 @@
 using System.Numerics;
 using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
-using Pasture.Engine.UI;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Loading;
 using Pasture.UI.Screenshot;
-using Pasture.World;
 
 namespace Pasture.Game.Tests.Screens;
 

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.UI.Framework;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.AppClose;
 
 /// <summary>Builds the quit confirmation the back key opens: three sheep stamps over yes and no.</summary>
 public static class AppCloseScreenBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static AppCloseModal Build(Transform container, CloseButton close)
     {

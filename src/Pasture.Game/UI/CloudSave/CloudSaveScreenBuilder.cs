@@ -4,15 +4,15 @@ using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
 using Pasture.UI.Loading;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.CloudSave;
 
 /// <summary>Builds the cloud save dialog: the last save time, save and load with their confirmations, a busy spinner and a notice panel.</summary>
 public static class CloudSaveScreenBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 FrameSize = new(640, 620);
 
     public static CloudSaveModal Build(Transform container, CloseButton close, DeviceTimeWarningModal warning)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pasture.Engine.Core;
-using Pasture.Engine.UI;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Loading;
 
@@ -14,9 +13,8 @@ public static class LoadingScreenBuilder
         var loading = root.gameObject.AddComponent<LoadingModal>();
         var overlay = Stretch("Overlay", root);
         Image(overlay, null, new Color(0.1f, 0.07f, 0.05f, 0.45f), raycast: true);
-        var centre = new Vector2(0.5f, 0.5f);
-        Image(Rect("Back", overlay, centre, Vector2.Zero, new Vector2(180, 180)), "loading_back");
-        loading._image = Image(Rect("Spinner", overlay, centre, Vector2.Zero, new Vector2(132, 132)), "loading_spinner");
+        Image(Rect("Back", overlay, Centre, Vector2.Zero, new Vector2(180, 180)), "loading_back");
+        loading._image = Image(Rect("Spinner", overlay, Centre, Vector2.Zero, new Vector2(132, 132)), "loading_spinner");
         loading._overlay = overlay.gameObject;
         return loading;
     }

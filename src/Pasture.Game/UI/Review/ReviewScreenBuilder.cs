@@ -2,15 +2,15 @@ using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Review;
 
 /// <summary>Builds the review request and its feedback follow-up.</summary>
 public static class ReviewScreenBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static ReviewModal Build(Transform container, CloseButton close, GameObject? reviewButton)
     {

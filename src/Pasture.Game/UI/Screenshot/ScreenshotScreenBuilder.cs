@@ -3,15 +3,15 @@ using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.UI.Loading;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Screenshot;
 
 /// <summary>Builds the viewfinder over the farm (below the dialogs) and the share dialog it hands its picture to.</summary>
 public static class ScreenshotScreenBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static Finder Build(Transform safe, Transform container, CloseButton close, Canvas canvas, LoadingModal loading, GameObject screenInput)
     {

@@ -3,15 +3,15 @@ using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.CloudSave;
 using Pasture.UI.Framework;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Setting;
 
 /// <summary>Builds the settings dialog: sound, graphics, language and other sections, wired to its cloud save screen.</summary>
 public static class SettingScreenBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static SettingModal Build(Transform container, CloseButton close, CloudSaveModal cloudSave)
     {
