@@ -108,20 +108,20 @@ public sealed class CloudSaveModal : Modal
 
     public void ShowText()
     {
-        Set(_titleText, "migrate_data");
-        Set(_saveText, "save");
-        Set(_loadText, "load");
-        Set(_noticeText, "good_internet_connection");
-        Set(_timeLastSave, "time_last_saved");
+        SetText(_titleText, "migrate_data");
+        SetText(_saveText, "save");
+        SetText(_loadText, "load");
+        SetText(_noticeText, "good_internet_connection");
+        SetText(_timeLastSave, "time_last_saved");
         var time = _shownTime ?? GameManager.Text("no_data");
         SetRaw(_dateTimeText, time);
         SetRaw(_dateTimeConfirmText, time);
         SetRaw(_dateTimeLoadConfirmText, time);
-        Set(_saveYesText, "yes");
-        Set(_saveNoText, "no");
-        Set(_loadYesText, "yes");
-        Set(_loadNoText, "no");
-        Set(_okText, "confirm");
+        SetText(_saveYesText, "yes");
+        SetText(_saveNoText, "no");
+        SetText(_loadYesText, "yes");
+        SetText(_loadNoText, "no");
+        SetText(_okText, "confirm");
     }
 
     // ---- Saving ----
@@ -129,30 +129,22 @@ public sealed class CloudSaveModal : Modal
     public void OnClickSaveConfirm()
     {
         AudioManager.PlaySe("click", -1);
-        Set(_titleConfirmText, "save_game");
-        Set(_saveConfirmText, "save_game_description");
-        Set(_timeLastSaveConfirm, "time_last_saved");
+        SetText(_titleConfirmText, "save_game");
+        SetText(_saveConfirmText, "save_game_description");
+        SetText(_timeLastSaveConfirm, "time_last_saved");
         _confirmWindow?.SetActive(true);
         ShowCloseButton(false);
     }
 
-    public void OnClickSave() => DeviceTimeChecker.Check(result =>
+    public void OnClickSave() => WithSoundClock(() =>
     {
-        if (result == DeviceTimeChecker.Result.OK)
-        {
-            AudioManager.PlaySe("click", -1);
-            ShowBusy();
-            ShowText();
-            ShowCloseButton(true);
-            WriteSavedGame();
-            _confirmWindow?.SetActive(false);
-        }
-        else
-        {
-            OnClickCancel();
-            Warn(result == DeviceTimeChecker.Result.NG ? "device_time_warning" : "network_warning");
-        }
-    });
+        AudioManager.PlaySe("click", -1);
+        ShowBusy();
+        ShowText();
+        ShowCloseButton(true);
+        WriteSavedGame();
+        _confirmWindow?.SetActive(false);
+    }, OnClickCancel);
 
     public void OnClickCancel()
     {
@@ -221,26 +213,30 @@ public sealed class CloudSaveModal : Modal
     public void OnClickLoadConfirm()
     {
         AudioManager.PlaySe("click", -1);
-        Set(_titleLoadConfirmText, "load_game_data");
-        Set(_loadConfirmText, "load_data");
-        Set(_timeLoadLastSaveConfirm, "time_last_saved");
+        SetText(_titleLoadConfirmText, "load_game_data");
+        SetText(_loadConfirmText, "load_data");
+        SetText(_timeLoadLastSaveConfirm, "time_last_saved");
         _loadConfirmWindow?.SetActive(true);
         ShowCloseButton(false);
     }
 
     /// <summary>The load confirmation's yes: with a sound clock, reads the cloud save and loads it.</summary>
-    public void OnClickLoad() => DeviceTimeChecker.Check(result =>
+    public void OnClickLoad() => WithSoundClock(() =>
+    {
+        ShowBusy();
+        ReadSavedGame();
+    }, OnClickLoadCancel);
+
+    /// <summary>Runs <paramref name="ok"/> when the device clock checks out; otherwise backs out and says why.</summary>
+    private void WithSoundClock(Action ok, Action backOut) => DeviceTimeChecker.Check(result =>
     {
         if (result == DeviceTimeChecker.Result.OK)
         {
-            ShowBusy();
-            ReadSavedGame();
+            ok();
+            return;
         }
-        else
-        {
-            OnClickLoadCancel();
-            Warn(result == DeviceTimeChecker.Result.NG ? "device_time_warning" : "network_warning");
-        }
+        backOut();
+        Warn(result == DeviceTimeChecker.Result.NG ? "device_time_warning" : "network_warning");
     });
 
     public void OnClickLoadCancel()
@@ -404,8 +400,6 @@ public sealed class CloudSaveModal : Modal
         AudioManager.PlaySe("click", -1);
         _modal?.SetActive(false);
     }
-
-    private static void Set(Text? label, string key) => SetRaw(label, GameManager.Text(key));
 
     private static void SetRaw(Text? label, string text)
     {

@@ -55,9 +55,9 @@ public sealed class ReviewModal : Modal
         base.OnEnable();
         if (_setUp) return;
         _setUp = true;
-        if (_titleText != null) _titleText.text = GameManager.Text("review_title");
-        if (_detailText != null) _detailText.text = GameManager.Text("review_detail");
-        if (_yesText != null) _yesText.text = GameManager.Text("yes");
-        if (_noText != null) _noText.text = GameManager.Text("no");
+        SetText(_titleText, "review_title");
+        SetText(_detailText, "review_detail");
+        SetText(_yesText, "yes");
+        SetText(_noText, "no");
     }
 }

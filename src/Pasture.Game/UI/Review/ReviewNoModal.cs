@@ -33,8 +33,8 @@ public sealed class ReviewNoModal : Modal
         base.OnEnable();
         if (_setUp) return;
         _setUp = true;
-        if (_titleText != null) _titleText.text = GameManager.Text("review_title");
-        if (_detailText != null) _detailText.text = GameManager.Text("feedback");
-        if (_buttonText != null) _buttonText.text = GameManager.Text("inquiry");
+        SetText(_titleText, "review_title");
+        SetText(_detailText, "feedback");
+        SetText(_buttonText, "inquiry");
     }
 }

@@ -42,9 +42,9 @@ public sealed class ShareModal : Modal
         {
             _setUp = true;
             if (_shareButton?.image is { } image && _androidImage is not null) image.sprite = _androidImage;
-            if (_titleText != null) _titleText.text = GameManager.Text("share");
-            if (_shareText != null) _shareText.text = GameManager.Text("share");
-            if (_hashText != null) _hashText.text = GameManager.Text("hash_tag");
+            SetText(_titleText, "share");
+            SetText(_shareText, "share");
+            SetText(_hashText, "hash_tag");
         }
         base.OnEnable();
         (_loading ?? LoadingModal.Instance)?.Disable();

@@ -222,9 +222,4 @@ public sealed class SettingModal : Modal
         label.color = on ? SelectedLangColor : _langTextOff;
         label.outlineColor = on ? _langOutlineOn : null;
     }
-
-    private static void SetText(Text? label, string key)
-    {
-        if (label != null) label.text = GameManager.Text(key);
-    }
 }
