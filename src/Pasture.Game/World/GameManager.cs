@@ -9,6 +9,7 @@ using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
+using Pasture.UI.Screenshot;
 
 namespace Pasture.World;
 
@@ -216,6 +217,13 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
                 child.gameObject.GetComponent<Modal>()?.Close(false);
                 return;
             }
+        }
+        // The viewfinder is no dialog, but back puts it away as it would one.
+        var finder = FindObjectOfType<Finder>();
+        if (finder != null)
+        {
+            finder.CloseOnClick();
+            return;
         }
         if (_appCloseModal != null) _appCloseModal.gameObject.SetActive(true);
     }

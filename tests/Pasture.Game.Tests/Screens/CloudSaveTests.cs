@@ -45,6 +45,14 @@ public sealed class CloudSaveTests : IDisposable
 
     private static byte[] LocalSave() => File.ReadAllBytes(DataBank.SaveFilePath(DataManager.SaveKey));
 
+    [Theory]
+    [InlineData("", "/data/phone/cloud")]
+    [InlineData("  ", "/data/phone/cloud")]
+    [InlineData("../shared-cloud", "/data/shared-cloud")]
+    [InlineData("/mnt/cloud", "/mnt/cloud")]
+    public void The_cloud_folder_setting_defaults_inside_the_data_folder_and_is_taken_relative_to_it(string setting, string folder) =>
+        Assert.Equal(folder, new GameSettings { CloudFolder = setting }.CloudFolderFor("/data/phone"));
+
     [Fact]
     public void A_first_visit_without_cloud_data_shows_no_data_and_keeps_load_disabled()
     {

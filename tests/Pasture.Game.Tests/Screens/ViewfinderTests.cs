@@ -164,6 +164,21 @@ public class ViewfinderTests
     }
 
     [Fact]
+    public void The_back_key_puts_the_viewfinder_away_instead_of_asking_to_quit()
+    {
+        using var scene = new MainSceneHost();
+        var finder = OpenFinder(scene);
+        scene.Host.Click(Root + "/Frame/UiButton");
+        scene.Host.KeyDown(Engine.Platform.KeyCode.Escape);
+        Assert.False(finder.gameObject.activeSelf);
+        Assert.True(scene.Hud.IsUION);
+        Assert.False(scene.Director._appCloseModal!.gameObject.activeSelf);
+
+        scene.Host.KeyDown(Engine.Platform.KeyCode.Escape);
+        Assert.True(scene.Director._appCloseModal.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Watermark_blends_colour_by_the_logo_alpha_and_keeps_the_picture_opaque()
     {
         var picture = new Texture2D(3, 2);
