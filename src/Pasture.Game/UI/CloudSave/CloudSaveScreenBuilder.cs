@@ -60,7 +60,7 @@ public static class CloudSaveScreenBuilder
     {
         var panel = Panel(frame, name);
         title = Label(panel, "Title", "", Centre, new Vector2(0, 190), new Vector2(520, 56), 32, DarkText);
-        detail = Wrapped(panel, "Detail", new Vector2(0, 112), new Vector2(520, 90), 26);
+        detail = Wrapped(panel, "Detail", new Vector2(0, 112), new Vector2(560, 90), 24);
         timeLabel = Label(panel, "TimeLastSave", "", Centre, new Vector2(0, 36), new Vector2(500, 40), 24, DarkText);
         time = Label(panel, "DateTime", "", Centre, new Vector2(0, -12), new Vector2(500, 50), 30, DarkText);
         yesText = ButtonLabel(Button(panel, "YesButton", "button_green", Centre, new Vector2(-130, -140), new Vector2(240, 96), yes));
