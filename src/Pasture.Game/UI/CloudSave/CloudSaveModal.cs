@@ -78,6 +78,7 @@ public sealed class CloudSaveModal : Modal
     {
     }
 
+    /// <summary>Kept for the layout's old binding: saving runs through the confirmation and <see cref="WriteSavedGame"/>.</summary>
     public void CloudDataSave()
     {
     }
