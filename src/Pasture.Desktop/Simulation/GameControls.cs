@@ -23,7 +23,7 @@ internal sealed class GameControls
     }
 
     /// <summary>True while the camera of a farm opening, a grade-up or a new animal holds the screen.</summary>
-    public static bool Blocked => GameManager.Instance?._uiDisable is { activeSelf: true };
+    public static bool Blocked => GameManager.Instance?._uiDisable is { gameObject.activeSelf: true };
 
     /// <summary>The dialog on top of the open ones, or null when the HUD and the world are in front.</summary>
     public GameObject? TopDialog
