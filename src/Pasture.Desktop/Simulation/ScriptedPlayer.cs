@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.UI.Animal;
@@ -50,16 +51,18 @@ internal sealed class ScriptedPlayer
         _sinceLook = LookInterval;
     }
 
-    // The notification buttons and badges that hand out rewards, with the dialog each opens.
+    // The notification buttons that offer a reward, with the dialog each opens: offline earnings, the login bonus,
+    // the present and the movie bonus, all taken through the shared ad-or-ticket offer.
     private static IEnumerable<(GameObject? Button, string Dialog)> RewardButtons(UIManager ui) =>
     [
         (ui._timeButton, DialogNames.LeaveModal),
         (ui._loginBonusButton, DialogNames.LoginBonusModal),
         (ui._presentButton, DialogNames.PresentModal),
         (ui._adButton, DialogNames.AdModal),
-        (ui._dailyMissionBadge is { activeSelf: true } ? ui._dailyButton : null, DialogNames.DailyMissionModal),
-        (ui._ahievementBadge is { activeSelf: true } ? ui._achieveButton : null, DialogNames.AchievementsModal),
     ];
+
+    // Reward dialogs that turned out to have no offer to take; their buttons are not pressed again.
+    private readonly HashSet<string> _untakable = new(StringComparer.Ordinal);
 
     public int Purchases { get; private set; }
 
@@ -119,11 +122,23 @@ internal sealed class ScriptedPlayer
         }
     }
 
-    // Notices have one button that takes what they announce; anything else is closed with the cross.
+    // Notices have one button that takes what they announce, reward dialogs their offer (the ad when one is ready,
+    // else the plain button); anything else is closed with the cross.
     private void Dismiss(GameObject dialog)
     {
         if (dialog.GetComponent<NoticeModal>() is not null && GameControls.Press(dialog.transform.Find("Frame/OkButton")?.gameObject)) return;
+        if (OfferOf(dialog) is { } offer && (GameControls.Press(offer._adButton) || GameControls.Press(offer._plainButton))) return;
+        if (RewardButtons(UIManager.Instance!).Any(r => r.Dialog == dialog.name)) _untakable.Add(dialog.name);
         _controls.CloseTop();
+    }
+
+    private static AdTicketOffer? OfferOf(GameObject dialog)
+    {
+        var modal = dialog.GetComponent<Modal>();
+        if (modal is null) return null;
+        foreach (var field in modal.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (field.FieldType == typeof(AdTicketOffer)) return field.GetValue(modal) as AdTicketOffer;
+        return null;
     }
 
     // A reward button opens its dialog; the next look deals with the dialog. Rewards whose screen the scene does not
@@ -132,7 +147,8 @@ internal sealed class ScriptedPlayer
     {
         if (UIManager.Instance is not { } ui) return false;
         foreach (var (button, dialog) in RewardButtons(ui))
-            if (button is { activeInHierarchy: true } && _controls.HasDialog(dialog) && GameControls.Press(button)) return true;
+            if (button is { activeInHierarchy: true } && _controls.HasDialog(dialog) && !_untakable.Contains(dialog) && GameControls.Press(button))
+                return true;
         return false;
     }
 

@@ -91,4 +91,25 @@ public class ScriptedPlayerTests
         Assert.True(UIManager.Instance!._timeButton!.activeSelf, "no offline earnings were offered on coming back");
         Assert.True(data.Coin > coins);
     }
+
+    [Fact]
+    public void Coming_back_the_idle_player_takes_the_offline_earnings_through_the_dialogs_offer()
+    {
+        using var dir = new TempDir();
+        using var game = Start(dir, "--tutorial-done --farms 1 --coins 0", PlayerKind.Idle);
+        var dialogs = game.Host.Find("Canvas/SafeArea/Modal");
+        if (!game.Controls.HasDialog(DialogNames.LeaveModal)) OfflineEarningsFixture.AddTo(dialogs);
+        var data = DataManager.Instance;
+        var player = new ScriptedPlayer(PlayerKind.Idle, 0, game.Controls);
+        var cycle = ScriptedPlayer.IdleCycleSeconds;
+        for (var second = 1; second < cycle; second++) game.PlaySecond(player, second);
+        var coins = data.Coin;
+        var away = cycle - ScriptedPlayer.IdleStaySeconds;
+
+        for (var second = cycle; second < cycle + ScriptedPlayer.IdleStaySeconds; second++) game.PlaySecond(player, second);
+        Assert.False(UIManager.Instance!._timeButton!.activeSelf, "the offline earnings were not taken");
+        Assert.Equal(0, data.GetLeaveTime());
+        Assert.True(data.Coin >= coins + data.GetCoinPerSec() * away, $"coins rose only from {coins} to {data.Coin}");
+        Assert.True(game.Controls.HudFree);
+    }
 }
