@@ -1,3 +1,4 @@
+using Pasture.UI.SaveNotice;
 using System.Numerics;
 using Pasture.Content;
 using Pasture.Data;
@@ -69,6 +70,7 @@ public static class MainSceneBuilder
         gm._appCloseModal = appClose;
         gm._deviceTimeWarningModal = warning;
         (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
+        SaveNoticeScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
     }
