@@ -71,13 +71,16 @@ public static class SafeFile
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
-    /// <summary>Deletes the temporary files that a kill during a write left in <paramref name="folder"/>.</summary>
-    public static int RemoveLeftovers(string folder, params string[] extraNames)
+    /// <summary>
+    /// Deletes temporary files that a kill during a write left in <paramref name="folder"/>: the named
+    /// ones, or every "*.tmp" when none is named.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, params string[] names)
     {
         if (!Directory.Exists(folder)) return 0;
         var removed = 0;
-        var names = Directory.EnumerateFiles(folder, "*.tmp").Concat(extraNames.Select(n => Path.Combine(folder, n)));
-        foreach (var file in names.ToArray())
+        var files = names.Length == 0 ? Directory.EnumerateFiles(folder, "*.tmp") : names.Select(n => Path.Combine(folder, n));
+        foreach (var file in files.ToArray())
         {
             if (File.Exists(file) && TryDelete(file)) removed++;
         }
