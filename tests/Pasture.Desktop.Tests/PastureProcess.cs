@@ -16,7 +16,7 @@ internal static class PastureProcess
         return FindXvfbRun() is null ? "no DISPLAY and no xvfb-run on this machine" : null;
     }
 
-    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60)
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, IReadOnlyDictionary<string, string?>? environment = null)
     {
         ProcessStartInfo info;
         if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -31,6 +31,11 @@ internal static class PastureProcess
             info.ArgumentList.Add(Dll);
         }
         foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
         info.UseShellExecute = false;
