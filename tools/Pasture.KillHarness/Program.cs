@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pasture.Engine.Timing;
 using Pasture.KillHarness;
 
 // pasture-killharness [--rounds N] [--seed S] [--data-dir DIR]   kills saving children and checks every store
@@ -8,7 +9,7 @@ try
     if (args is ["child", var childDir]) return SavingChild.Run(childDir);
     if (args is ["verify", var verifyDir]) return StoreCheck.Run(verifyDir);
     var rounds = 20;
-    var seed = Environment.TickCount;
+    var seed = (int)(SystemClock.UtcNow.ToUnixTimeMilliseconds() % int.MaxValue);
     string? dir = null;
     for (var i = 0; i < args.Length; i++)
     {

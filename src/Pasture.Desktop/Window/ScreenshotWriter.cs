@@ -1,4 +1,6 @@
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
+using Pasture.Engine.Timing;
 using Raylib_cs;
 
 namespace Pasture.Desktop.Window;
@@ -44,13 +46,11 @@ internal static class ScreenshotWriter
         }
         try
         {
-            File.Move(temp, full, overwrite: true);
+            SafeFile.Move(temp, full, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Screenshot: cannot write {full}: {e.Message}");
-            try { File.Delete(temp); }
-            catch (IOException) { }
             return false;
         }
         Log.Info($"Screenshot: {full}");
@@ -59,5 +59,5 @@ internal static class ScreenshotWriter
 
     /// <summary>A fresh name in the data folder for a screenshot taken with F12.</summary>
     public static string NextInDataFolder(string dataDir) =>
-        Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        Path.Combine(dataDir, $"screenshot-{SystemClock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Core;
 
@@ -53,7 +54,7 @@ public static class Log
         lock (Gate)
         {
             WriteConsoleLine(level, $"[{tag}] {message}");
-            WriteFileLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{tag}] {message}");
+            WriteFileLine($"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{tag}] {message}");
         }
         MessageLogged?.Invoke(level, message);
     }

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Pasture.Engine.Platform;
 
 /// <summary>
-/// Writes a file whole: the bytes go to a temporary file beside it, which is flushed to the disk and then
-/// replaces the old one, and the folder is flushed after the rename, so neither a kill nor a power loss
-/// leaves half a file behind.
+/// The one way the game writes, moves and appends to files. A whole write goes to a temporary file beside the
+/// target, is flushed to disk and then replaces the old one, and the folder is flushed after the rename, so
+/// neither a crash, a full disk nor a power loss leaves half a file.
 /// </summary>
 public static class SafeFile
 {
@@ -14,45 +14,66 @@ public static class SafeFile
     /// <summary>The n-th newest earlier copy kept by <see cref="WriteAllBytes(string, byte[], int)"/>, from 1.</summary>
     public static string BackupPathFor(string path, int n) => path + ".bak" + n;
 
-    public static void WriteAllBytes(string path, byte[] bytes) => WriteAllBytes(path, bytes, keepBackups: 0);
+    public static void WriteAllBytes(string path, byte[] bytes) => WriteAllBytes(path, bytes, TempPathFor(path));
+
+    /// <summary>A whole write through a temporary file of the caller's name, for stores whose recovery looks for it.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes, string tempPath) => Write(path, stream => stream.Write(bytes), tempPath, keepBackups: 0);
 
     /// <summary>
-    /// As <see cref="WriteAllBytes(string, byte[])"/>, and the file being replaced is kept as backup 1, the
-    /// older backups moving down, up to <paramref name="keepBackups"/>. At every moment the newest whole
-    /// copy is either the file or, after a kill between two renames, backup 1.
+    /// A whole write that keeps the file it replaces as backup 1, the older backups moving down, up to
+    /// <paramref name="keepBackups"/>. At every moment the newest whole copy is either the file or, after a
+    /// kill between two renames, backup 1.
     /// </summary>
-    public static void WriteAllBytes(string path, byte[] bytes, int keepBackups)
+    public static void WriteAllBytes(string path, byte[] bytes, int keepBackups) =>
+        Write(path, stream => stream.Write(bytes), TempPathFor(path), keepBackups);
+
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>A whole write of what <paramref name="write"/> streams out, for encoders that write to a stream.</summary>
+    public static void Write(string path, Action<Stream> write) => Write(path, write, TempPathFor(path), keepBackups: 0);
+
+    private static void Write(string path, Action<Stream> write, string temp, int keepBackups)
     {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = TempPathFor(full);
+        var dir = CreateFolderFor(path);
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
+                write(stream);
                 stream.Flush(flushToDisk: true);
             }
-            if (keepBackups > 0 && File.Exists(full))
+            if (keepBackups > 0 && File.Exists(path))
             {
                 for (var n = keepBackups - 1; n >= 1; n--)
                 {
-                    if (File.Exists(BackupPathFor(full, n))) File.Move(BackupPathFor(full, n), BackupPathFor(full, n + 1), overwrite: true);
+                    if (File.Exists(BackupPathFor(path, n))) File.Move(BackupPathFor(path, n), BackupPathFor(path, n + 1), overwrite: true);
                 }
-                File.Move(full, BackupPathFor(full, 1), overwrite: true);
+                File.Move(path, BackupPathFor(path, 1), overwrite: true);
             }
-            File.Move(temp, full, overwrite: true);
+            File.Move(temp, path, overwrite: true);
         }
         catch
         {
             TryDelete(temp);
             throw;
         }
-        if (!string.IsNullOrEmpty(dir)) FlushFolder(dir);
+        if (dir is not null) FlushFolder(dir);
     }
 
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+    /// <summary>Adds text at the end of a journal and flushes it, so what was appended survives a crash.</summary>
+    public static void AppendAllText(string path, string text)
+    {
+        CreateFolderFor(path);
+        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Renames a file in one step; without <paramref name="overwrite"/> an existing target is an error.</summary>
+    public static void Move(string from, string to, bool overwrite = false) => File.Move(from, to, overwrite);
+
+    /// <summary>A whole copy that replaces the target only once it is complete.</summary>
+    public static void Copy(string from, string to) => WriteAllBytes(to, File.ReadAllBytes(from));
 
     /// <summary>
     /// Makes the renames in <paramref name="folder"/> durable. Only POSIX systems can flush a folder; on
@@ -85,6 +106,14 @@ public static class SafeFile
             if (File.Exists(file) && TryDelete(file)) removed++;
         }
         return removed;
+    }
+
+    private static string? CreateFolderFor(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (string.IsNullOrEmpty(dir)) return null;
+        Directory.CreateDirectory(dir);
+        return dir;
     }
 
     private static bool TryDelete(string temp)

@@ -131,7 +131,7 @@ public sealed class DataBank
         var stamp = SystemClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = file + ".corrupt-" + stamp;
         for (var n = 1; File.Exists(target); n++) target = file + ".corrupt-" + stamp + "-" + n;
-        File.Move(file, target);
+        SafeFile.Move(file, target);
         var cause = reason.InnerException ?? reason;
         Log.Error($"[DataBank] {Path.GetFileName(file)} could not be read ({cause.GetType().Name}: {cause.Message}); moved aside as {Path.GetFileName(target)}");
         return target;

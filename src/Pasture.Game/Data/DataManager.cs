@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Security.Cryptography;
-using System.Text.Json;
 using Pasture.Engine.Core;
 using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
@@ -379,6 +377,8 @@ public sealed partial class DataManager
     // ---- Inventions ----
 
     public int GetInventionLv(int phase, int no) => _inventionLv[phase * 4 - 4 + no];
+
+    public int GetInventionLv(InventionSlot slot) => GetInventionLv(slot.Phase, slot.No);
 
     public void AddInventionLv(int phase, int no) => _inventionLv[phase * 4 - 4 + no]++;
 

@@ -50,11 +50,9 @@ public sealed class SharedPreferencesTests : IDisposable
         var path = SharedPreferences.GetSaveFilePath();
         WriteScrambled(path, """{"StringData":[{"Key":"zev.userToken","Value":"whole"}]}""");
         WriteScrambled(path + "~", """{"StringData":[{"Key":"zev.userToken","Value":"torn""");
-        File.WriteAllText(path + "~.tmp", "torn");
 
         Assert.Equal("whole", SharedPreferences.GetString("zev.userToken", ""));
         Assert.False(File.Exists(path + "~"));
-        Assert.False(File.Exists(path + "~.tmp"));
     }
 
     [Fact]

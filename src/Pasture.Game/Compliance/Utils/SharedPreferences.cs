@@ -191,12 +191,12 @@ public static class SharedPreferences
     {
         var main = GetSaveFilePath();
         // Beside a whole file, a temporary one is what a kill during a write left: stale.
-        if (_latestData is null && File.Exists(main)) SafeFile.RemoveLeftovers(Path.GetDirectoryName(main)!, Path.GetFileName(TempFilePath), Path.GetFileName(SafeFile.TempPathFor(TempFilePath)));
+        if (_latestData is null && File.Exists(main)) SafeFile.RemoveLeftovers(Path.GetDirectoryName(main)!, Path.GetFileName(TempFilePath));
         while (!File.Exists(main))
         {
             if (File.Exists(TempFilePath))
             {
-                File.Move(TempFilePath, main);
+                SafeFile.Move(TempFilePath, main);
                 continue;
             }
             WriteToSaveFile(Serialize(new SharedPreferencesSaveFileModel()));
@@ -205,15 +205,8 @@ public static class SharedPreferences
 
     private static void WriteToSaveFile(string text)
     {
-        var main = GetSaveFilePath();
-        var temp = TempFilePath;
-        Directory.CreateDirectory(Path.GetDirectoryName(main)!);
-        if (File.Exists(temp)) File.Delete(temp);
-        // The temporary file reaches the disk whole before it replaces the old one in one rename, and the
-        // folder is flushed after it, so neither a kill nor a power loss leaves a torn store.
-        SafeFile.WriteAllBytes(temp, Utf8NoBom.GetBytes(Scramble(text, EncryptionCodeword)));
-        File.Move(temp, main, overwrite: true);
-        SafeFile.FlushFolder(Path.GetDirectoryName(main)!);
+        // Renamed over the old file in one step, so there is never a moment without a readable store.
+        SafeFile.WriteAllBytes(GetSaveFilePath(), Utf8NoBom.GetBytes(Scramble(text, EncryptionCodeword)), TempFilePath);
     }
 
     private static string Serialize(SharedPreferencesSaveFileModel model) => JsonSerializer.Serialize(model, JsonOptions);
