@@ -7,8 +7,8 @@ public sealed class DevServerOptions
 {
     public int Port { get; set; } = 5080;
 
-    /// <summary>The account file; written whole through a temporary file.</summary>
-    public string AccountsFile { get; set; } = Path.Combine(Environment.CurrentDirectory, "dev-accounts.json");
+    /// <summary>The accounts database (SQLite, one file beside its write-ahead log).</summary>
+    public string AccountsFile { get; set; } = Path.Combine(Environment.CurrentDirectory, "dev-accounts.db");
 
     /// <summary>The zone whose calendar decides ages and playable days.</summary>
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
