@@ -220,7 +220,7 @@ public sealed partial class DataManager
         catch (Exception e) when (IsUnreadable(e))
         {
             DataBank.Store(SaveKey, this);
-            DataBank.SetAside(SaveKey, e);
+            TrySetAside(e);
             Log.Error("[DataManager] the loaded save could not be read; keeping the current state");
             Save();
             return false;
