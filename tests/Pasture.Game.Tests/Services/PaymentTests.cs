@@ -168,7 +168,7 @@ public sealed class PaymentTests : IDisposable
             using var next = new HeadlessHost(dataDir);
             ContentLibrary.LoadAll();
             NativeStandIns.Register();
-            BrackwellPaymentAndroidMgr.RecoveredPurchase += recovered.Add;
+            GameIAPManager.RecoveredPurchase += recovered.Add;
             BrackwellSystem.InitAllSystem();
             GameIAPManager.Init();
             next.Step(3);
