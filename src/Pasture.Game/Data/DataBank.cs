@@ -96,17 +96,31 @@ public sealed class DataBank
     /// <summary>Deletes the temporary files a kill during a save may have left.</summary>
     public static void RemoveLeftovers() => SafeFile.RemoveLeftovers(fullPath);
 
+    /// <summary>Decrypts, decompresses and parses the bytes of a save file as <see cref="Load{T}"/> does; throws the same way.</summary>
+    public static T Decode<T>(byte[] fileBytes) where T : class => Decode<T>(fileBytes, "the save file");
+
     private static T Read<T>(string file) where T : class
+    {
+        byte[] bytes;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new UnreadableSaveException(file, e);
+        }
+        return Decode<T>(bytes, file);
+    }
+
+    private static T Decode<T>(byte[] bytes, string file) where T : class
     {
         try
         {
-            byte[] bytes;
-            using (var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read))
-            {
-                if (stream.Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
-                bytes = new byte[stream.Length];
-                stream.ReadExactly(bytes);
-            }
+            if (bytes.Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
             var json = Encoding.UTF8.GetString(Compressor.Decompress(Cryptor.Decrypt(bytes), MaxDocumentBytes));
             return JsonSerializer.Deserialize<T>(json, SaveJson.Options) ?? throw new JsonException("the save document is empty");
         }
