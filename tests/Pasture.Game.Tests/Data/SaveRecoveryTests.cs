@@ -147,6 +147,19 @@ public class SaveRecoveryTests
     }
 
     [Fact]
+    public void A_save_that_fails_at_focus_loss_tells_the_player_once_on_screen()
+    {
+        using var scene = new Pasture.Game.Tests.World.MainSceneHost();
+        Directory.CreateDirectory(SafeFile.TempPathFor(SaveFile));
+
+        scene.Host.SetFocus(false);
+        scene.Host.SetFocus(true);
+        scene.Host.SetFocus(false);
+
+        Assert.Equal([Pasture.World.GameManager.Text("save_failed")], scene.Host.Fakes.Messages.Toasts);
+    }
+
+    [Fact]
     public void Logging_to_a_full_disk_never_throws()
     {
         using var host = new HeadlessHost();
