@@ -6,7 +6,7 @@ namespace Pasture.Desktop.Tests.Simulation;
 /// <summary><c>pasture simulate</c> as a whole process, the way CI and a designer run it.</summary>
 public class SimulateCommandTests
 {
-    private static PastureProcess.Result Simulate(string line, IReadOnlyDictionary<string, string>? environment = null) =>
+    private static PastureProcess.Result Simulate(string line, IReadOnlyDictionary<string, string?>? environment = null) =>
         PastureProcess.Run(["simulate", .. line.Split(' ')], window: false, timeoutSeconds: 120, environment: environment);
 
     private static List<Dictionary<string, string>> ReadCsv(string path)
@@ -56,7 +56,7 @@ public class SimulateCommandTests
         using var dir = new TempDir();
         // Every invention at its highest level: golden sheep and double energy make chance matter.
         var save = SimulationSaves.Make(dir, "--tutorial-done --farms 2 --inventions max");
-        string Csv(string name, int seed, IReadOnlyDictionary<string, string>? environment = null)
+        string Csv(string name, int seed, IReadOnlyDictionary<string, string?>? environment = null)
         {
             var run = Simulate($"--hours 0.2 --player tapper --taps-per-second 6 --seed {seed} --save {save} --out {dir.File(name)}", environment);
             Assert.True(run.ExitCode == 0, run.Output + run.Errors);
@@ -65,7 +65,7 @@ public class SimulateCommandTests
 
         var first = Csv("a", 5);
         Assert.Equal(first, Csv("b", 5));
-        Assert.Equal(first, Csv("c", 5, new Dictionary<string, string> { ["TZ"] = "Pacific/Chatham", ["LANG"] = "de_DE.UTF-8", ["LC_ALL"] = "de_DE.UTF-8" }));
+        Assert.Equal(first, Csv("c", 5, new Dictionary<string, string?> { ["TZ"] = "Pacific/Chatham", ["LANG"] = "de_DE.UTF-8", ["LC_ALL"] = "de_DE.UTF-8" }));
         Assert.NotEqual(first, Csv("d", 6));
     }
 
