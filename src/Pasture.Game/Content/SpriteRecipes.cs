@@ -17,5 +17,8 @@ public static class SpriteRecipes
         .. FaceSprites.All(),
         .. ScreenSprites.All(),
         .. PlaySprites.All(),
+        .. UI.Framework.RewardSprites.All(),
+        .. UI.Boost.BoostSprites.All(),
+        .. UI.LoginBonus.LoginBonusSprites.All(),
     ];
 }

@@ -71,5 +71,8 @@ public static class MainSceneBuilder
         (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
+        UI.Boost.BoostScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.Offline.OfflineScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.LoginBonus.LoginBonusScreenBuilder.Build(container.transform, close, ui, warning);
     }
 }
