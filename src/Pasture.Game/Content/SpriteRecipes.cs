@@ -20,5 +20,7 @@ public static class SpriteRecipes
         .. UI.Framework.RewardSprites.All(),
         .. UI.Boost.BoostSprites.All(),
         .. UI.LoginBonus.LoginBonusSprites.All(),
+        .. UI.Achievements.AchievementsSprites.All(),
+        .. UI.Shop.ShopSprites.All(),
     ];
 }

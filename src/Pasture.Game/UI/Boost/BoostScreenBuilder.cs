@@ -35,8 +35,8 @@ internal static class BoostScreenBuilder
         Image(Rect("Icon", taps, Centre, new Vector2(-90, 0), new Vector2(80, 80)), "icon_hand");
         modal._tapNumText = Label(taps, "TapNumText", "0", Centre, new Vector2(40, 0), new Vector2(180, 80), 56, LightText, outline: true, alignment: TextAnchor.MiddleLeft);
         modal._tapNumText.outlineColor = DarkOutline;
-        modal._coinText = Plate(frame, "CoinPlate", "icon_coin", new Vector2(0, 96), 400, GiftLetterModal.CoinInk);
-        modal._energyText = Plate(frame, "EnergyPlate", "icon_energy", new Vector2(0, 20), 400, GiftLetterModal.EnergyInk);
+        modal._coinText = Plate(frame, "CoinPlate", "icon_coin", new Vector2(0, 96), 400, RewardInk.Coin);
+        modal._energyText = Plate(frame, "EnergyPlate", "icon_energy", new Vector2(0, 20), 400, RewardInk.Energy);
         modal._adText = Detail(frame, -66, 70);
         TicketArea(frame, -156, ui, modal._offer);
         modal._offer._adButton = AdButton(frame, 0, modal.OnClickAdMovie, out modal._buttonText).gameObject;
@@ -112,7 +112,7 @@ internal static class BoostScreenBuilder
     /// <summary>The gift's amount under the letter, in the colour of its currency.</summary>
     private static Text Amount(RectTransform frame)
     {
-        var text = Label(frame, "PriceText", "0", Centre, new Vector2(0, -84), new Vector2(480, 64), 44, GiftLetterModal.CoinInk, outline: true);
+        var text = Label(frame, "PriceText", "0", Centre, new Vector2(0, -84), new Vector2(480, 64), 44, RewardInk.Coin, outline: true);
         text.outlineColor = DarkOutline;
         text.bestFit = true;
         text.minFontSize = 20;

@@ -13,9 +13,6 @@ namespace Pasture.UI.Boost;
 /// </summary>
 public abstract class GiftLetterModal : Modal
 {
-    public static readonly Color CoinInk = Color.FromRgb(254, 185, 0, 255);
-    public static readonly Color EnergyInk = Color.FromRgb(255, 154, 119, 255);
-
     public Text? _titleText;
     public Text? _detailText;
     public Text? _priceText;
@@ -36,7 +33,7 @@ public abstract class GiftLetterModal : Modal
         if (_coinImage != null) _coinImage.sprite = _atlas?.GetSprite(_isCoin ? "letter_gift_c" : "letter_gift_e");
         if (_priceText == null) return;
         _priceText.text = AppUtil.FormatNumberK(_isCoin ? GetCoin() : GetEnergy());
-        _priceText.color = _isCoin ? CoinInk : EnergyInk;
+        _priceText.color = _isCoin ? RewardInk.Coin : RewardInk.Energy;
     }
 
     /// <summary>Credits the gift from the letter's picture.</summary>

@@ -21,8 +21,8 @@ internal static class OfflineScreenBuilder
         var away = Rect("Away", frame, Centre, new Vector2(0, 122), new Vector2(300, 56));
         Image(Rect("Icon", away, Centre, new Vector2(-96, 0), new Vector2(52, 52)), "icon_clock");
         modal._awayText = Label(away, "AwayText", "0:00:00", Centre, new Vector2(30, 0), new Vector2(200, 50), 34, DarkText, alignment: TextAnchor.MiddleLeft);
-        modal._coinText = Plate(frame, "CoinPlate", "icon_coin", new Vector2(0, 44), 420, GiftLetterModal.CoinInk);
-        modal._energyText = Plate(frame, "EnergyPlate", "icon_energy", new Vector2(0, -34), 420, GiftLetterModal.EnergyInk);
+        modal._coinText = Plate(frame, "CoinPlate", "icon_coin", new Vector2(0, 44), 420, RewardInk.Coin);
+        modal._energyText = Plate(frame, "EnergyPlate", "icon_energy", new Vector2(0, -34), 420, RewardInk.Energy);
         // The raw stamps behind the amounts, for a reviewer reading the scene; players see the clock line above.
         modal._startTimeText = Label(frame, "StartTimeText", "", Centre, new Vector2(0, -310), new Vector2(540, 24), 16, DarkText);
         modal._startTimeText.gameObject.SetActive(false);

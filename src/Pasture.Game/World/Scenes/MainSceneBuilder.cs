@@ -74,5 +74,8 @@ public static class MainSceneBuilder
         UI.Boost.BoostScreenBuilder.Build(container.transform, close, ui, warning);
         UI.Offline.OfflineScreenBuilder.Build(container.transform, close, ui, warning);
         UI.LoginBonus.LoginBonusScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.DailyMission.DailyMissionScreenBuilder.Build(container.transform, close, warning);
+        UI.Achievements.AchievementsScreenBuilder.Build(container.transform, close);
+        UI.Shop.ShopScreenBuilder.Build(container.transform, close, ui, warning);
     }
 }

@@ -79,7 +79,7 @@ internal static class ScreenDialogs
     }
 
     /// <summary>A vertical list: a masked viewport, a content that stacks its rows, and the "Scrollbar Vertical" bar.</summary>
-    private static (ScrollRect Scroll, RectTransform Content) ScrollList(RectTransform frame, Vector2 at, Vector2 size)
+    internal static (ScrollRect Scroll, RectTransform Content) ScrollList(RectTransform frame, Vector2 at, Vector2 size)
     {
         var view = Rect("ScrollView", frame, Centre, at, size);
         Image(view, "dialog_panel_inner", raycast: true);
