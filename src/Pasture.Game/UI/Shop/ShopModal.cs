@@ -218,7 +218,10 @@ public sealed class ShopModal : Modal
     {
         var header = Row(HeaderTemplate, content);
         SetSprite(Image(header), _atlas, sprite);
-        Text(header, "Text").text = GameManager.Text(key);
+        var title = Text(header, "Text");
+        title.text = GameManager.Text(key);
+        // Clear of the currency picture at the banner's left end.
+        title.rectTransform.anchoredPosition += new System.Numerics.Vector2(44, 0);
         var second = header.transform.Find("Text2");
         if (second != null) second.gameObject.SetActive(false);
     }
