@@ -192,12 +192,12 @@ public sealed class ShopModal : Modal
     public void ShowShop()
     {
         Header("shop_title_coin", "coin", _shopContent);
-        var coins = Row(RowTemplate, _shopContent);
+        var coins = Row(RowTemplate, _shopContent, "CoinRow");
         _coinAdText = Offer(coins, "LeftButton", ShopOffer.CoinAd, "shop_icon_coin_ad", "shop_icon_coin_s", out _item10GetText);
         _item11PriceText = Offer(coins, "CenterButton", ShopOffer.Coin12h, "shop_icon_coin_12h", "shop_icon_coin_s", out _item11GetText);
         _item12PriceText = Offer(coins, "RightButton", ShopOffer.Coin6h, "shop_icon_coin_6h", "shop_icon_coin_s", out _item12GetText);
         Header("shop_title_energy", "energy", _shopContent);
-        var energy = Row(RowTemplate, _shopContent);
+        var energy = Row(RowTemplate, _shopContent, "EnergyRow");
         _energyAdText = Offer(energy, "LeftButton", ShopOffer.EnergyAd, "shop_icon_energy_ad", "shop_icon_energy_s", out _item13GetText);
         _item14PriceText = Offer(energy, "CenterButton", ShopOffer.Energy12h, "shop_icon_energy_12h", "shop_icon_energy_s", out _item14GetText);
         _item15PriceText = Offer(energy, "RightButton", ShopOffer.Energy6h, "shop_icon_energy_6h", "shop_icon_energy_s", out _item15GetText);
@@ -208,7 +208,7 @@ public sealed class ShopModal : Modal
     public void ShowDiamond()
     {
         Header("shop_title_diamond", "diamond", _diamondContent);
-        var row = Row(DiamondRowTemplate, _diamondContent);
+        var row = Row(DiamondRowTemplate, _diamondContent, "DiamondRow");
         _diamondAdText = Offer(row, "LeftButton", ShopOffer.DiamondAd, "shop_icon_diamond_ad", "icon_diamond", out var amount);
         amount.text = "x" + AppUtil.FormatNumberK(GameManager.Instance?.GetShopItemNum(ShopOffer.DiamondAd) ?? 0);
         amount.color = RewardInk.Diamond;
@@ -216,7 +216,7 @@ public sealed class ShopModal : Modal
 
     private void Header(string sprite, string key, Transform? content)
     {
-        var header = Row(HeaderTemplate, content);
+        var header = Row(HeaderTemplate, content, key + "Header");
         SetSprite(Image(header), _atlas, sprite);
         var title = Text(header, "Text");
         title.text = GameManager.Text(key);
@@ -226,9 +226,10 @@ public sealed class ShopModal : Modal
         if (second != null) second.gameObject.SetActive(false);
     }
 
-    private GameObject Row(string template, Transform? content)
+    private GameObject Row(string template, Transform? content, string name)
     {
         var row = Create(template, content);
+        row.name = name;
         _details.Add(row);
         return row;
     }
