@@ -1,4 +1,3 @@
-using Pasture.Data;
 using Pasture.Engine.Timing;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Framework;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pasture.Data;
 using Pasture.Engine.Timing;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Framework;

@@ -1,25 +1,22 @@
 using System.Numerics;
 using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 using Pasture.UI.Framework;
-using Pasture.World.Scenes;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Achievements;
 
 /// <summary>The achievement list: each row a trophy with its five stars, the goal, the bar and the reward.</summary>
 internal static class AchievementsScreenBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Build(Transform container, CloseButton close)
     {
         Resources.RegisterPrefab(AchievementsModal.RowTemplate, Row);
-        var modal = Dialog<AchievementsModal>(container, "AchievementsModal", close, new Vector2(664, 1100), out var frame);
+        var modal = Dialog<AchievementsModal>(container, DialogNames.AchievementsModal, close, new Vector2(664, 1100), out var frame);
         modal._titleText = Title(frame);
         (modal._headerTitleText, modal._completeText) = MissionRowKit.HeaderPlate(frame, 440);
-        (_, var content) = ScreenDialogs.ScrollList(frame, new Vector2(0, -56), new Vector2(624, 948));
+        (_, var content) = DialogKit.ScrollList(frame, new Vector2(0, -56), new Vector2(624, 948));
         modal._content = content;
     }
 

@@ -3,11 +3,11 @@ using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
-using Pasture.World.Scenes;
 using Pasture.World.Tap;
+using static Pasture.Content.StyleSheet;
 using static Pasture.UI.Framework.RewardDialogKit;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Boost;
 
@@ -29,7 +29,7 @@ internal static class BoostScreenBuilder
 
     private static FeverResultModal FeverResult(Transform container, CloseButton close, UIManager ui, DeviceTimeWarningModal warning)
     {
-        var modal = Dialog<FeverResultModal>(container, "FeverResultModal", close, Size, out var frame);
+        var modal = Dialog<FeverResultModal>(container, DialogNames.FeverResultModal, close, Size, out var frame);
         modal._resultText = Title(frame);
         var taps = Rect("TapNum", frame, Centre, new Vector2(0, 200), new Vector2(300, 90));
         Image(Rect("Icon", taps, Centre, new Vector2(-90, 0), new Vector2(80, 80)), "icon_hand");
@@ -47,7 +47,7 @@ internal static class BoostScreenBuilder
 
     private static Coin2xModal Coin2x(Transform container, CloseButton close, UIManager ui, DeviceTimeWarningModal warning)
     {
-        var modal = Dialog<Coin2xModal>(container, "Coin2xModal", close, Size, out var frame);
+        var modal = Dialog<Coin2xModal>(container, DialogNames.Coin2xModal, close, Size, out var frame);
         modal._titleText = Title(frame);
         Gift(frame, "Image", 120, 220, "coin2x_badge");
         modal._detailText = Detail(frame, -58, 100);
@@ -85,7 +85,7 @@ internal static class BoostScreenBuilder
 
     private static void MovieBonus(Transform container, CloseButton close, UIManager ui, DeviceTimeWarningModal warning)
     {
-        var modal = Dialog<AdModal>(container, "AdModal", close, Size, out var frame);
+        var modal = Dialog<AdModal>(container, DialogNames.AdModal, close, Size, out var frame);
         modal._titleText = Title(frame);
         modal._detailText = Detail(frame, 214, 96);
         modal._coinImage = Gift(frame, "CoinImage", 56, 200, "letter_gift_c");
@@ -100,7 +100,7 @@ internal static class BoostScreenBuilder
 
     private static void Present(Transform container, CloseButton close, DeviceTimeWarningModal warning)
     {
-        var modal = Dialog<PresentModal>(container, "PresentModal", close, Size, out var frame);
+        var modal = Dialog<PresentModal>(container, DialogNames.PresentModal, close, Size, out var frame);
         modal._titleText = Title(frame);
         modal._detailText = Detail(frame, 214, 96);
         modal._coinImage = Gift(frame, "CoinImage", 40, 220, "letter_gift_c");

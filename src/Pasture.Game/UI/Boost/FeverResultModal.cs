@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;

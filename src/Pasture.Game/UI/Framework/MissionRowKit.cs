@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
-using Pasture.World.Scenes;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Framework;
 
@@ -13,18 +13,17 @@ namespace Pasture.UI.Framework;
 internal static class MissionRowKit
 {
     public const float RowHeight = 150;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A row whose goal text and bar start at <paramref name="left"/>; the bar's end mark is <paramref name="endMark"/>.</summary>
     public static RectTransform Row(string name, float left, string endMark, string endMarkName, string diamondTextName)
     {
-        var row = Rect(name, null, Centre, Vector2.Zero, new Vector2(ScreenPrefabs.RowWidth, RowHeight));
+        var row = Rect(name, null, Centre, Vector2.Zero, new Vector2(RowKit.RowWidth, RowHeight));
         Image(row, "farm_base_data_plain");
         var layout = row.gameObject.AddComponent<LayoutElement>();
         layout.preferredHeight = RowHeight;
-        layout.preferredWidth = ScreenPrefabs.RowWidth;
+        layout.preferredWidth = RowKit.RowWidth;
         var width = 388 - left;
-        var centreX = left + width / 2 - ScreenPrefabs.RowWidth / 2 + 8;
+        var centreX = left + width / 2 - RowKit.RowWidth / 2 + 8;
         var detail = Label(row, "DetailText", "", Centre, new Vector2(centreX, 32), new Vector2(width, 56), 24, DarkText, alignment: TextAnchor.MiddleLeft);
         detail.wrap = true;
         detail.bestFit = true;

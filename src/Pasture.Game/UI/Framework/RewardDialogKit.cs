@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
-using Pasture.World.Scenes;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Framework;
 
@@ -12,7 +12,6 @@ namespace Pasture.UI.Framework;
 /// </summary>
 internal static class RewardDialogKit
 {
-    public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 ButtonSize = new(250, 100);
     public const float ButtonY = -270f;
     public const float PlainX = -135f;
@@ -91,7 +90,7 @@ internal static class RewardDialogKit
     public static Button PlainButton(RectTransform frame, string name, string sprite, float x, Action onClick, out Text label)
     {
         var button = UiFactory.Button(frame, name, sprite, Centre, new Vector2(x, ButtonY), ButtonSize, onClick);
-        label = MainSceneDialogs.ButtonLabel(button);
+        label = DialogKit.ButtonLabel(button);
         label.bestFit = true;
         label.minFontSize = 14;
         return button;

@@ -3,9 +3,10 @@ using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
+using static Pasture.Content.StyleSheet;
 using static Pasture.UI.Framework.RewardDialogKit;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.LoginBonus;
 
@@ -16,7 +17,7 @@ internal static class LoginBonusScreenBuilder
 
     public static void Build(Transform container, CloseButton close, UIManager ui, DeviceTimeWarningModal warning)
     {
-        var modal = Dialog<LoginBonusModal>(container, "LoginBonusModal", close, new Vector2(600, 720), out var frame);
+        var modal = Dialog<LoginBonusModal>(container, DialogNames.LoginBonusModal, close, new Vector2(600, 720), out var frame);
         modal._titleText = Title(frame);
         modal._headlineText = Detail(frame, 214, 90);
         var gift = Rect("Headline", frame, Centre, new Vector2(0, 116), new Vector2(320, 100));

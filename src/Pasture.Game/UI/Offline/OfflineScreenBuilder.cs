@@ -2,11 +2,11 @@ using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Boost;
 using Pasture.UI.Framework;
+using static Pasture.Content.StyleSheet;
 using static Pasture.UI.Framework.RewardDialogKit;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Offline;
 
@@ -15,7 +15,7 @@ internal static class OfflineScreenBuilder
 {
     public static void Build(Transform container, CloseButton close, UIManager ui, DeviceTimeWarningModal warning)
     {
-        var modal = Dialog<LeaveModal>(container, "LeaveModal", close, new Vector2(600, 720), out var frame);
+        var modal = Dialog<LeaveModal>(container, DialogNames.LeaveModal, close, new Vector2(600, 720), out var frame);
         modal._titleText = Title(frame);
         modal._detailText = Detail(frame, 206, 96);
         var away = Rect("Away", frame, Centre, new Vector2(0, 122), new Vector2(300, 56));

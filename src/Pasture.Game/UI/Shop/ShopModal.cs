@@ -6,7 +6,7 @@ using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
 using Pasture.World;
-using static Pasture.UI.Farm.RowParts;
+using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Shop;
 
@@ -29,19 +29,20 @@ public sealed class ShopModal : Modal
     public Image? _diamondImage;
     public Image? _shopImage;
     public Text? _titleText;
-    public Text? _coinAdText;
-    public Text? _energyAdText;
-    public Text? _diamondAdText;
-    public Text? _item11PriceText;
-    public Text? _item12PriceText;
-    public Text? _item14PriceText;
-    public Text? _item15PriceText;
-    public Text? _item10GetText;
-    public Text? _item11GetText;
-    public Text? _item12GetText;
-    public Text? _item13GetText;
-    public Text? _item14GetText;
-    public Text? _item15GetText;
+    // Parts of the offer rows, found when the shop first opens and builds them.
+    public Text? _coinAdText { get; private set; }
+    public Text? _energyAdText { get; private set; }
+    public Text? _diamondAdText { get; private set; }
+    public Text? _item11PriceText { get; private set; }
+    public Text? _item12PriceText { get; private set; }
+    public Text? _item14PriceText { get; private set; }
+    public Text? _item15PriceText { get; private set; }
+    public Text? _item10GetText { get; private set; }
+    public Text? _item11GetText { get; private set; }
+    public Text? _item12GetText { get; private set; }
+    public Text? _item13GetText { get; private set; }
+    public Text? _item14GetText { get; private set; }
+    public Text? _item15GetText { get; private set; }
     public GameObject? _modal;
     public ShopConfirmModal? _confirmModal;
     public DeviceTimeWarningModal? _warningModal;
@@ -193,15 +194,17 @@ public sealed class ShopModal : Modal
     {
         Header("shop_title_coin", "coin", _shopContent);
         var coins = Row(RowTemplate, _shopContent, "CoinRow");
-        _coinAdText = Offer(coins, "LeftButton", ShopOffer.CoinAd, "shop_icon_coin_ad", "shop_icon_coin_s", out _item10GetText);
-        _item11PriceText = Offer(coins, "CenterButton", ShopOffer.Coin12h, "shop_icon_coin_12h", "shop_icon_coin_s", out _item11GetText);
-        _item12PriceText = Offer(coins, "RightButton", ShopOffer.Coin6h, "shop_icon_coin_6h", "shop_icon_coin_s", out _item12GetText);
+        _coinAdText = Offer(coins, "LeftButton", ShopOffer.CoinAd, "shop_icon_coin_ad", "shop_icon_coin_s", out var get10);
+        _item11PriceText = Offer(coins, "CenterButton", ShopOffer.Coin12h, "shop_icon_coin_12h", "shop_icon_coin_s", out var get11);
+        _item12PriceText = Offer(coins, "RightButton", ShopOffer.Coin6h, "shop_icon_coin_6h", "shop_icon_coin_s", out var get12);
+        (_item10GetText, _item11GetText, _item12GetText) = (get10, get11, get12);
         Header("shop_title_energy", "energy", _shopContent);
         var energy = Row(RowTemplate, _shopContent, "EnergyRow");
-        _energyAdText = Offer(energy, "LeftButton", ShopOffer.EnergyAd, "shop_icon_energy_ad", "shop_icon_energy_s", out _item13GetText);
-        _item14PriceText = Offer(energy, "CenterButton", ShopOffer.Energy12h, "shop_icon_energy_12h", "shop_icon_energy_s", out _item14GetText);
-        _item15PriceText = Offer(energy, "RightButton", ShopOffer.Energy6h, "shop_icon_energy_6h", "shop_icon_energy_s", out _item15GetText);
-        foreach (var amount in new[] { _item13GetText, _item14GetText, _item15GetText }) amount.color = RewardInk.Energy;
+        _energyAdText = Offer(energy, "LeftButton", ShopOffer.EnergyAd, "shop_icon_energy_ad", "shop_icon_energy_s", out var get13);
+        _item14PriceText = Offer(energy, "CenterButton", ShopOffer.Energy12h, "shop_icon_energy_12h", "shop_icon_energy_s", out var get14);
+        _item15PriceText = Offer(energy, "RightButton", ShopOffer.Energy6h, "shop_icon_energy_6h", "shop_icon_energy_s", out var get15);
+        (_item13GetText, _item14GetText, _item15GetText) = (get13, get14, get15);
+        foreach (var amount in new[] { get13, get14, get15 }) amount.color = RewardInk.Energy;
     }
 
     /// <summary>The free-diamond tab: one video offer.</summary>

@@ -3,10 +3,10 @@ using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
-using Pasture.World.Scenes;
+using static Pasture.Content.StyleSheet;
 using static Pasture.UI.Framework.RewardDialogKit;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Shop;
 
@@ -19,14 +19,14 @@ internal static class ShopScreenBuilder
     {
         Resources.RegisterPrefab(ShopModal.RowTemplate, () => OfferRow("ShopButton", ["LeftButton", "CenterButton", "RightButton"]));
         Resources.RegisterPrefab(ShopModal.DiamondRowTemplate, () => OfferRow("ShopButtonCn", ["LeftButton"]));
-        var shop = Dialog<ShopModal>(container, "ShopModal", close, new Vector2(664, 1100), out var frame);
+        var shop = Dialog<ShopModal>(container, DialogNames.ShopModal, close, new Vector2(664, 1100), out var frame);
         shop._modal = shop.gameObject;
         shop._titleText = Title(frame);
         shop._diamondImage = TabButton(frame, "DiamondTab", -150, shop.OnClickIAP, ["icon_diamond"]);
         shop._shopImage = TabButton(frame, "ShopTab", 150, shop.OnClickDiamond, ["icon_coin", "icon_energy"]);
-        var (iap, diamondContent) = ScreenDialogs.ScrollList(frame, new Vector2(0, -20), new Vector2(624, 820));
+        var (iap, diamondContent) = DialogKit.ScrollList(frame, new Vector2(0, -20), new Vector2(624, 820));
         iap.gameObject.name = "IapScrollView";
-        var (coins, shopContent) = ScreenDialogs.ScrollList(frame, new Vector2(0, -20), new Vector2(624, 820));
+        var (coins, shopContent) = DialogKit.ScrollList(frame, new Vector2(0, -20), new Vector2(624, 820));
         coins.gameObject.name = "DiamondScrollView";
         shop._iapScrollView = iap.gameObject;
         shop._diamondScrollView = coins.gameObject;
@@ -65,10 +65,10 @@ internal static class ShopScreenBuilder
 
     private static GameObject OfferRow(string name, string[] buttons)
     {
-        var row = Rect(name, null, Centre, Vector2.Zero, new Vector2(ScreenPrefabs.RowWidth, RowHeight));
+        var row = Rect(name, null, Centre, Vector2.Zero, new Vector2(RowKit.RowWidth, RowHeight));
         var layout = row.gameObject.AddComponent<LayoutElement>();
         layout.preferredHeight = RowHeight;
-        layout.preferredWidth = ScreenPrefabs.RowWidth;
+        layout.preferredWidth = RowKit.RowWidth;
         for (var i = 0; i < buttons.Length; i++) OfferButton(row, buttons[i], buttons.Length == 1 ? 0 : -196 + 196 * i);
         return row.gameObject;
     }
