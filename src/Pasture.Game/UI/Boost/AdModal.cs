@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.Device;
@@ -16,7 +14,7 @@ public sealed class AdModal : GiftLetterModal
     public Text? _noText;
     public AdTicketOffer _offer = new();
 
-    private bool _textsSet;
+    private readonly DialogTexts _texts = new();
 
     public void Open()
     {
@@ -32,18 +30,12 @@ public sealed class AdModal : GiftLetterModal
         ShowGift();
     }
 
-    /// <summary>Income of every open farm for 50 seconds, raised by the movie-bonus invention.</summary>
-    public override BigInteger GetCoin()
-    {
-        var data = DataManager.Instance;
-        return WithBonus(data.GetCoinPerSec() * data.GetTotalOpenFarmNum() * 50);
-    }
+    // Fifty seconds of income or thirty collections of energy, raised by the movie-bonus invention.
+    protected override int CoinSeconds => 50;
 
-    /// <summary>Thirty collections' worth of energy, raised by the movie-bonus invention.</summary>
-    public override BigInteger GetEnergy() => WithBonus(DataManager.Instance.GetFreeAnimalEnergyPrice() * 3 * 10);
+    protected override int EnergyCollections => 30;
 
-    private static BigInteger WithBonus(BigInteger b) =>
-        b + b * DataManager.Instance.GetInventionLv(2, 2) * Config.INVVENTION_UP_NUM[6] / 100;
+    protected override (int Phase, int No, int Up) Raise => (2, 2, 6);
 
     public void OnClickAdMovie() => _offer.OnClickAd(this, _ => AdResult(), closeAfterGrant: false);
 
@@ -70,14 +62,7 @@ public sealed class AdModal : GiftLetterModal
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!_textsSet)
-        {
-            _textsSet = true;
-            if (_titleText != null) _titleText.text = GameManager.Text("ad_title");
-            if (_detailText != null) _detailText.text = GameManager.Text("ad_detail");
-            if (_noText != null) _noText.text = GameManager.Text("ad_no");
-            if (_adText != null) _adText.text = GameManager.Text("ad_yes");
-        }
+        _texts.SetOnce((_titleText, "ad_title"), (_detailText, "ad_detail"), (_noText, "ad_no"), (_adText, "ad_yes"));
         _offer.Refresh();
     }
 }

@@ -15,7 +15,7 @@ public sealed class Coin2xModal : Modal
     public AdTicketOffer _offer = new();
     public List<Image> _stamps = [];
 
-    private bool _textsSet;
+    private readonly DialogTexts _texts = new();
 
     public void Open()
     {
@@ -50,14 +50,7 @@ public sealed class Coin2xModal : Modal
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!_textsSet)
-        {
-            _textsSet = true;
-            if (_titleText != null) _titleText.text = GameManager.Text("coin2x_title");
-            if (_detailText != null) _detailText.text = GameManager.Text("coin2x_text");
-            if (_noText != null) _noText.text = GameManager.Text("ad_no");
-            if (_adText != null) _adText.text = GameManager.Text("ad_yes");
-        }
+        _texts.SetOnce((_titleText, "coin2x_title"), (_detailText, "coin2x_text"), (_noText, "ad_no"), (_adText, "ad_yes"));
         _offer.Refresh();
     }
 }

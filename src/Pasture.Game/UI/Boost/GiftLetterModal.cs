@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
@@ -22,9 +23,25 @@ public abstract class GiftLetterModal : Modal
     public int _rand = -1;
     public bool _isCoin = true;
 
-    public abstract BigInteger GetCoin();
+    /// <summary>Seconds of every open farm's income the coin gift is worth.</summary>
+    protected abstract int CoinSeconds { get; }
 
-    public abstract BigInteger GetEnergy();
+    /// <summary>Energy collections the energy gift is worth.</summary>
+    protected abstract int EnergyCollections { get; }
+
+    /// <summary>The invention that raises the gift: its phase, its number and its entry in the raise table.</summary>
+    protected abstract (int Phase, int No, int Up) Raise { get; }
+
+    public BigInteger GetCoin()
+    {
+        var data = DataManager.Instance;
+        return Raised(data.GetCoinPerSec() * data.GetTotalOpenFarmNum() * CoinSeconds);
+    }
+
+    public BigInteger GetEnergy() => Raised(DataManager.Instance.GetFreeAnimalEnergyPrice() * EnergyCollections);
+
+    private BigInteger Raised(BigInteger b) =>
+        b + b * DataManager.Instance.GetInventionLv(Raise.Phase, Raise.No) * Config.INVVENTION_UP_NUM[Raise.Up] / 100;
 
     protected void ShowGift()
     {

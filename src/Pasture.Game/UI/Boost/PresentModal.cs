@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
@@ -13,7 +12,7 @@ public sealed class PresentModal : GiftLetterModal
 {
     public Text? _buttonText;
 
-    private bool _textsSet;
+    private readonly DialogTexts _texts = new();
 
     public void Open()
     {
@@ -29,18 +28,12 @@ public sealed class PresentModal : GiftLetterModal
         else _warningModal?.Open(result);
     }
 
-    /// <summary>Income of every open farm for 20 seconds, raised by the present invention.</summary>
-    public override BigInteger GetCoin()
-    {
-        var data = DataManager.Instance;
-        return WithBonus(data.GetCoinPerSec() * data.GetTotalOpenFarmNum() * 20);
-    }
+    // Twenty seconds of income or fifteen collections of energy, raised by the present invention.
+    protected override int CoinSeconds => 20;
 
-    /// <summary>Fifteen collections' worth of energy, raised by the present invention.</summary>
-    public override BigInteger GetEnergy() => WithBonus(DataManager.Instance.GetFreeAnimalEnergyPrice() * 3 * 5);
+    protected override int EnergyCollections => 15;
 
-    private static BigInteger WithBonus(BigInteger b) =>
-        b + b * DataManager.Instance.GetInventionLv(1, 3) * Config.INVVENTION_UP_NUM[3] / 100;
+    protected override (int Phase, int No, int Up) Raise => (1, 3, 3);
 
     public void OnClick()
     {
@@ -61,10 +54,6 @@ public sealed class PresentModal : GiftLetterModal
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (_textsSet) return;
-        _textsSet = true;
-        if (_titleText != null) _titleText.text = GameManager.Text("present_title");
-        if (_detailText != null) _detailText.text = GameManager.Text("present_detail");
-        if (_buttonText != null) _buttonText.text = GameManager.Text("receive");
+        _texts.SetOnce((_titleText, "present_title"), (_detailText, "present_detail"), (_buttonText, "receive"));
     }
 }

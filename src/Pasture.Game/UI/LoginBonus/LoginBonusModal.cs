@@ -28,7 +28,7 @@ public sealed class LoginBonusModal : Modal
     public GameObject? _loginBonusButton;
     public AdTicketOffer _offer = new();
 
-    private bool _textsSet;
+    private readonly DialogTexts _texts = new();
 
     public void Open()
     {
@@ -122,13 +122,7 @@ public sealed class LoginBonusModal : Modal
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!_textsSet)
-        {
-            _textsSet = true;
-            if (_titleText != null) _titleText.text = GameManager.Text("daily_bonus");
-            if (_headlineText != null) _headlineText.text = GameManager.Text("login_bonus_text");
-            if (_receiveText != null) _receiveText.text = GameManager.Text("receive");
-        }
+        _texts.SetOnce((_titleText, "daily_bonus"), (_headlineText, "login_bonus_text"), (_receiveText, "receive"));
         _offer.Refresh();
         RewardDialogKit.PlaceTakeButton(_offer._plainButton, RewardedVideo.IsLoaded());
         var day = DataManager.Instance.GetLoginBonusDay();

@@ -27,7 +27,7 @@ public sealed class LeaveModal : Modal
     public AdTicketOffer _offer = new();
     public int _sec;
 
-    private bool _textsSet;
+    private readonly DialogTexts _texts = new();
 
     public void Open()
     {
@@ -89,14 +89,7 @@ public sealed class LeaveModal : Modal
         if (_startTimeText != null)
             _startTimeText.text = data.GetLeaveTime() + "sec -" + AppUtil.UnixTimeToDateTime(data.AppStartTime, 22) + "-" + AppUtil.UnixTimeToDateTime(data.AppQuitTime, 22);
         base.OnEnable();
-        if (!_textsSet)
-        {
-            _textsSet = true;
-            if (_titleText != null) _titleText.text = GameManager.Text("welcome_home");
-            if (_detailText != null) _detailText.text = GameManager.Text("leave_coin");
-            if (_okText != null) _okText.text = GameManager.Text("receive");
-            if (_adText != null) _adText.text = GameManager.Text("x2text");
-        }
+        _texts.SetOnce((_titleText, "welcome_home"), (_detailText, "leave_coin"), (_okText, "receive"), (_adText, "x2text"));
         if (_awayText != null) _awayText.text = AppUtil.SecToHMS(_sec);
         if (_coinText != null) _coinText.text = AppUtil.FormatNumberK(GetCoinPrice());
         if (_energyText != null) _energyText.text = AppUtil.FormatNumberK(GetEnergyPrice());
