@@ -3,6 +3,8 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.UI.Animal;
 using Pasture.UI.Farm;
 using Pasture.UI.Invention;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 
 namespace Pasture.Content;
 
@@ -27,5 +29,7 @@ public static class SpriteRecipes
         .. UI.LoginBonus.LoginBonusSprites.All(),
         .. UI.Achievements.AchievementsSprites.All(),
         .. UI.Shop.ShopSprites.All(),
+        .. SettingSprites.All(),
+        .. ScreenshotSprites.All(),
     ];
 }

@@ -15,6 +15,7 @@ public class SceneWiringTests
         "DeviceTimeChecker._indicator", // optional spinner; the desktop's check answers at once
         "UIManager._farmBgImage", // the farm shortcut keeps its own card
         "GameManager._adManager", // ads: still to come
+        "SettingModal._reviewText", // the settings' review entry does nothing, so no button for it is shown
     ];
 
     [Fact]

@@ -1,5 +1,3 @@
-using Pasture.UI.Framework;
-
 namespace Pasture.Game.Tests.World;
 
 /// <summary>
@@ -10,9 +8,5 @@ internal static class ScreensStillToCome
 {
     public static readonly string[] Names =
     [
-        DialogNames.ScreenshotModal,
-        DialogNames.SettingModal,
-        DialogNames.CloudSaveModal,
-        DialogNames.ReviewModal,
     ];
 }
