@@ -3,6 +3,7 @@ using Pasture.Engine.Timing;
 using Pasture.Engine.UI;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Framework;
+using Pasture.UI.Loading;
 using Pasture.UI.Shop;
 using static Pasture.Game.Tests.Screens.RewardScreens;
 
@@ -91,6 +92,18 @@ public class ShopScreenTests
         Assert.False(IsOpen(scene, "ShopConfirmModal"));
         Assert.Equal(499, MainSceneHost.Data.Diamond);
         Assert.Equal(0, MainSceneHost.Data.Energy);
+    }
+
+    [Fact]
+    public void A_store_pack_slot_only_shows_the_busy_overlay_and_sells_nothing()
+    {
+        using var scene = Shop(1000);
+        Dialog<ShopModal>(scene, "ShopModal").OnClicked(3);
+        scene.Host.Run(0.7f);
+        Assert.True(LoadingModal.Instance!.IsShown);
+        Assert.True(IsOpen(scene, "ShopModal"));
+        Assert.False(IsOpen(scene, "ShopConfirmModal"));
+        Assert.Equal(1000, MainSceneHost.Data.Diamond);
     }
 
     [Fact]

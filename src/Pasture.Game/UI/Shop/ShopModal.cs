@@ -5,6 +5,7 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
+using Pasture.UI.Loading;
 using Pasture.World;
 using static Pasture.UI.Framework.RowParts;
 
@@ -116,7 +117,8 @@ public sealed class ShopModal : Modal
         }
         else
         {
-            // Store packs have no button in this game; an unknown id only answers the press.
+            // Slots 1 to 8 are the store's packs, which no button of this game carries: only the busy overlay shows.
+            if (id is >= 1 and <= 8) LoadingModal.Instance?.Enable();
             AudioManager.PlaySe("click", -1);
             return;
         }
