@@ -2,7 +2,9 @@ using System.Numerics;
 using System.Reflection;
 using Pasture.Data;
 using Pasture.Engine.Core;
+using Pasture.UI.Achievements;
 using Pasture.UI.Animal;
+using Pasture.UI.DailyMission;
 using Pasture.UI.Farm;
 using Pasture.UI.Framework;
 using Pasture.UI.Invention;
@@ -112,7 +114,7 @@ internal sealed class ScriptedPlayer
             return;
         }
         CollectEnergy();
-        if (TakeReward()) return;
+        if (TakeReward() || CollectList(DialogNames.DailyMissionModal) || CollectList(DialogNames.AchievementsModal)) return;
         if (_kind == PlayerKind.Idle) return;
         StartFever();
         foreach (var currency in Currencies)
@@ -122,13 +124,27 @@ internal sealed class ScriptedPlayer
         }
     }
 
-    // Notices have one button that takes what they announce, reward dialogs their offer (the ad when one is ready,
-    // else the plain button); anything else is closed with the cross.
+    // Dialogs that hand out a reward: those the notification buttons open, and the fever's result.
+    private static readonly HashSet<string> RewardDialogs = new(StringComparer.Ordinal)
+    {
+        DialogNames.LeaveModal, DialogNames.LoginBonusModal, DialogNames.PresentModal, DialogNames.AdModal, DialogNames.FeverResultModal,
+    };
+
+    // A reward dialog is taken through its ad-or-ticket offer (the ad when one is ready, else the plain button) or
+    // its one button; a notice has one button that takes what it announces; anything else is closed with the cross.
     private void Dismiss(GameObject dialog)
     {
-        if (dialog.GetComponent<NoticeModal>() is not null && GameControls.Press(dialog.transform.Find("Frame/OkButton")?.gameObject)) return;
-        if (OfferOf(dialog) is { } offer && (GameControls.Press(offer._adButton) || GameControls.Press(offer._plainButton))) return;
-        if (RewardButtons(UIManager.Instance!).Any(r => r.Dialog == dialog.name)) _untakable.Add(dialog.name);
+        var ok = dialog.transform.Find("Frame/OkButton")?.gameObject;
+        if (RewardDialogs.Contains(dialog.name))
+        {
+            var offer = OfferOf(dialog);
+            if (GameControls.Press(offer?._adButton) || GameControls.Press(offer?._plainButton) || GameControls.Press(ok)) return;
+            _untakable.Add(dialog.name);
+        }
+        else if (dialog.GetComponent<NoticeModal>() is not null && GameControls.Press(ok))
+        {
+            return;
+        }
         _controls.CloseTop();
     }
 
@@ -150,6 +166,23 @@ internal sealed class ScriptedPlayer
             if (button is { activeInHierarchy: true } && _controls.HasDialog(dialog) && !_untakable.Contains(dialog) && GameControls.Press(button))
                 return true;
         return false;
+    }
+
+    // The daily missions and achievements: when the HUD's badge says one is ready, open the list, press the
+    // receive button of every row that can be collected, and close it again.
+    private bool CollectList(string dialog)
+    {
+        var ui = UIManager.Instance;
+        var data = DataManager.Instance;
+        var daily = dialog == DialogNames.DailyMissionModal;
+        var badge = daily ? ui?._dailyMissionBadge : ui?._ahievementBadge;
+        if (badge is not { activeInHierarchy: true } || !GameControls.Press(daily ? ui!._dailyButton : ui!._achieveButton)) return false;
+        var rows = daily ? _controls.Dialog<DailyMissionModal>(dialog)?._details : _controls.Dialog<AchievementsModal>(dialog)?._details;
+        for (var no = 0; no < (rows?.Count ?? 0); no++)
+            if (daily ? data.CanReceiveDailyMission(no) : data.CanReceiveAchivement(no))
+                GameControls.Press(rows![no].transform.Find("ReceiveButton")?.gameObject);
+        _controls.CloseTop();
+        return true;
     }
 
     private static void CollectEnergy()

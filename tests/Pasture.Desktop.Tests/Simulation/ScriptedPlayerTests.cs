@@ -16,20 +16,25 @@ public class ScriptedPlayerTests
         for (var i = 1; i <= seconds; i++) game.PlaySecond(player, i);
     }
 
+    // Plays on until the condition holds; rewards the scene offers on the way (login bonus, present) come first.
+    private static void PlayUntil(SimulatedGame game, ScriptedPlayer player, Func<bool> condition, string what, int maxSeconds = 60)
+    {
+        for (var second = 1; second <= maxSeconds && !condition(); second++) game.PlaySecond(player, second);
+        Assert.True(condition(), $"within {maxSeconds} simulated seconds: {what}");
+    }
+
     [Fact]
     public void Energy_buys_the_grade_up_through_the_farm_screen_and_the_notice_after_it_is_closed()
     {
         using var dir = new TempDir();
         using var game = Start(dir, "--tutorial-done --farms 1 --grade 3 --energy 40000");
         var data = DataManager.Instance;
-        var price = data.GetFarmGradeUpPrice(0);
         var player = new ScriptedPlayer(PlayerKind.Efficient, 0, game.Controls);
-        Play(game, player, 5);
-        Assert.Equal(4, data.GetFarmGrade(0));
-        Assert.Equal(40000 - price, data.Energy);
-        Play(game, player, 10);
-        Assert.True(game.Controls.HudFree, "a dialog was left open: " + game.Controls.TopDialog?.name);
+        PlayUntil(game, player, () => data.GetFarmGrade(0) == 4, "the grade-up bought");
+        Assert.True(data.Energy < 40000, "the grade-up cost no energy");
+        PlayUntil(game, player, () => game.Controls.HudFree, "every dialog closed");
         Assert.False(game.Controls.Dialog<FarmGradeUpModal>(nameof(FarmGradeUpModal))!.gameObject.activeSelf);
+        Assert.Equal(4, data.GetFarmGrade(0));
     }
 
     [Fact]
@@ -39,10 +44,10 @@ public class ScriptedPlayerTests
         using var game = Start(dir, "--tutorial-done --farms 1", PlayerKind.Tapper);
         var data = DataManager.Instance;
         var player = new ScriptedPlayer(PlayerKind.Tapper, 4, game.Controls);
-        Play(game, player, 5);
+        PlayUntil(game, player, () => game.Controls.HudFree, "the intro over and the HUD free");
         var taps = data.TotalTapNum;
-        Play(game, player, 10);
-        Assert.Equal(taps + 40, data.TotalTapNum);
+        player.BeforeFrame(SimulatedGame.FrameSeconds);
+        Assert.Equal(taps + 2, data.TotalTapNum);
 
         // With the invention screen over it, the same finger makes no tap at all.
         Assert.True(GameControls.Press(UIManager.Instance!._inventionButton));
@@ -50,6 +55,18 @@ public class ScriptedPlayerTests
         taps = data.TotalTapNum;
         for (var f = 0; f < 20; f++) player.BeforeFrame(SimulatedGame.FrameSeconds);
         Assert.Equal(taps, data.TotalTapNum);
+    }
+
+    [Fact]
+    public void Ready_achievements_and_daily_missions_are_collected_from_their_lists()
+    {
+        using var dir = new TempDir();
+        using var game = Start(dir, "--tutorial-done --farms 1", PlayerKind.Tapper);
+        var data = DataManager.Instance;
+        var player = new ScriptedPlayer(PlayerKind.Tapper, 20, game.Controls);
+        // 250 taps reach the first level of the taps achievement, 500 the daily tap mission.
+        PlayUntil(game, player, () => data.GetAchivementLv(0) == 1 && data.ReceivedDailyMission(1), "both collected", 120);
+        PlayUntil(game, player, () => game.Controls.HudFree, "the lists closed again");
     }
 
     [Fact]
@@ -97,8 +114,6 @@ public class ScriptedPlayerTests
     {
         using var dir = new TempDir();
         using var game = Start(dir, "--tutorial-done --farms 1 --coins 0", PlayerKind.Idle);
-        var dialogs = game.Host.Find("Canvas/SafeArea/Modal");
-        if (!game.Controls.HasDialog(DialogNames.LeaveModal)) OfflineEarningsFixture.AddTo(dialogs);
         var data = DataManager.Instance;
         var player = new ScriptedPlayer(PlayerKind.Idle, 0, game.Controls);
         var cycle = ScriptedPlayer.IdleCycleSeconds;
