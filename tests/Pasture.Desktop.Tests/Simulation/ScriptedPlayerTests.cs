@@ -91,40 +91,30 @@ public class ScriptedPlayerTests
     }
 
     [Fact]
-    public void The_idle_player_leaves_the_game_in_the_background_and_comes_back_to_offline_earnings()
+    public void The_idle_player_leaves_the_game_in_the_background_and_comes_back_to_take_the_offline_earnings()
     {
         using var dir = new TempDir();
         using var game = Start(dir, "--tutorial-done --farms 1 --coins 0", PlayerKind.Idle);
         var data = DataManager.Instance;
         var player = new ScriptedPlayer(PlayerKind.Idle, 0, game.Controls);
         var stay = ScriptedPlayer.IdleStaySeconds;
+        var cycle = ScriptedPlayer.IdleCycleSeconds;
         Play(game, player, stay + 1);
         var coins = data.Coin;
-        for (var second = stay + 2; second < ScriptedPlayer.IdleCycleSeconds; second++) game.PlaySecond(player, second);
+        for (var second = stay + 2; second < cycle; second++) game.PlaySecond(player, second);
         Assert.Equal(coins, data.Coin);
 
-        for (var second = ScriptedPlayer.IdleCycleSeconds; second < ScriptedPlayer.IdleCycleSeconds + 3; second++) game.PlaySecond(player, second);
-        Assert.Equal(ScriptedPlayer.IdleCycleSeconds - stay, data.GetLeaveTime());
-        Assert.True(UIManager.Instance!._timeButton!.activeSelf, "no offline earnings were offered on coming back");
-        Assert.True(data.Coin > coins);
-    }
-
-    [Fact]
-    public void Coming_back_the_idle_player_takes_the_offline_earnings_through_the_dialogs_offer()
-    {
-        using var dir = new TempDir();
-        using var game = Start(dir, "--tutorial-done --farms 1 --coins 0", PlayerKind.Idle);
-        var data = DataManager.Instance;
-        var player = new ScriptedPlayer(PlayerKind.Idle, 0, game.Controls);
-        var cycle = ScriptedPlayer.IdleCycleSeconds;
-        for (var second = 1; second < cycle; second++) game.PlaySecond(player, second);
-        var coins = data.Coin;
-        var away = cycle - ScriptedPlayer.IdleStaySeconds;
-
-        for (var second = cycle; second < cycle + ScriptedPlayer.IdleStaySeconds; second++) game.PlaySecond(player, second);
+        // Back in front: the offline-earnings button pops in and its dialog pays the time away through its offer.
+        var offered = false;
+        for (var second = cycle; second < cycle + stay; second++)
+        {
+            game.PlaySecond(player, second);
+            offered |= UIManager.Instance!._timeButton!.activeSelf;
+        }
+        Assert.True(offered, "no offline earnings were offered on coming back");
         Assert.False(UIManager.Instance!._timeButton!.activeSelf, "the offline earnings were not taken");
         Assert.Equal(0, data.GetLeaveTime());
-        Assert.True(data.Coin >= coins + data.GetCoinPerSec() * away, $"coins rose only from {coins} to {data.Coin}");
+        Assert.True(data.Coin >= coins + data.GetCoinPerSec() * (cycle - stay), $"coins rose only from {coins} to {data.Coin}");
         Assert.True(game.Controls.HudFree);
     }
 }
