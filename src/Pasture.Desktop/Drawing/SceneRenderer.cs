@@ -26,7 +26,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         public Animator? Animator;
         public Pasture.Engine.Core.Transform? Parent;
         public ModelRecipe? Recipe;
-        public ModelMesh? Whole;
+        public (Vector3 Min, Vector3 Max) Bounds;
         public ModelMesh? Drawn;
         public int DrawnSlot = -1;
         public string? State;
@@ -83,14 +83,14 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             if (!ReferenceEquals(recipe, slot.Recipe))
             {
                 slot.Recipe = recipe;
-                slot.Whole = models.Get(recipe);
+                slot.Bounds = models.Bounds(recipe);
                 slot.DrawnSlot = -1;
             }
-            var mesh = slot.Whole!;
-            if (mesh.VertexCount == 0) continue;
+            if (recipe.parts.Count == 0) continue;
+            var (min, max) = slot.Bounds;
             var world = transform.localToWorldMatrix;
-            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world);
-            var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
+            var center = Vector3.Transform((min + max) / 2, world);
+            var radius = (max - min).Length() * 0.5f * MaxScale(world);
             if (!camera.SeesSphere(center, radius)) continue;
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
             var level = DetailFor(camera, position, center, radius, pixelsPerUnitAtOne);
@@ -100,8 +100,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
                 slot.Drawn = models.Get(recipe, level, opaque: tint.a >= 1);
                 slot.DrawnSlot = drawnSlot;
             }
-            mesh = slot.Drawn!;
-            batch.Add(mesh, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, new Vector4(tint.r, tint.g, tint.b, tint.a), slot.Lit);
+            batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, new Vector4(tint.r, tint.g, tint.b, tint.a), slot.Lit);
         }
         foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
             if (effect.isActiveAndEnabled) _particles.Add(batch, effect);
@@ -109,12 +108,11 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         Raylib.EndMode3D();
     }
 
-    /// <summary>Fine facets only where a model is big on the screen; far-off animals are a few dozen pixels tall.</summary>
+    /// <summary>The level of detail for the model's size on screen: its bounds' radius in pixels.</summary>
     private static int DetailFor(Camera camera, Vector3 eye, Vector3 center, float radius, float pixelsPerUnitAtOne)
     {
         var distance = camera.orthographic ? 1f : MathF.Max(0.1f, Vector3.Distance(eye, center));
-        var pixels = radius * pixelsPerUnitAtOne / distance;
-        return pixels > 160 ? 0 : pixels > 70 ? 1 : pixels > 50 ? 2 : 3;
+        return ModelMesh.LevelFor(radius * pixelsPerUnitAtOne / distance);
     }
 
     private static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
