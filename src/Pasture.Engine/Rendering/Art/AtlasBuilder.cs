@@ -1,3 +1,4 @@
+using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 
 namespace Pasture.Engine.Rendering.Art;
