@@ -22,6 +22,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     private sealed class Slot
     {
         public readonly LitColors Lit = new();
+        public readonly PreparedModel Still = new();
         public MeshFilter? Filter;
         public Animator? Animator;
         public Pasture.Engine.Core.Transform? Parent;
@@ -100,7 +101,10 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
                 slot.Drawn = models.Get(recipe, level, opaque: tint.a >= 1);
                 slot.DrawnSlot = drawnSlot;
             }
-            batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, new Vector4(tint.r, tint.g, tint.b, tint.a), slot.Lit);
+            var color = new Vector4(tint.r, tint.g, tint.b, tint.a);
+            // Scenery with nothing to move it (fences, barns, trees) rests as built; its work is kept between frames.
+            if (slot.Animator is null && recipe.rig == "static") batch.AddStill(slot.Drawn!, world, color, slot.Still);
+            else batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, color, slot.Lit);
         }
         foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
             if (effect.isActiveAndEnabled) _particles.Add(batch, effect);

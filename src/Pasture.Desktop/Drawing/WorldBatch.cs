@@ -24,9 +24,10 @@ internal sealed unsafe class WorldBatch : IDisposable
     private const int ParallelVertices = 6000;
 
     private readonly List<Mesh> _chunks = [];
+    private readonly List<PreparedModel> _pool = [];
     private readonly List<PreparedModel> _items = [];
     private readonly Action<int> _prepare;
-    private int _queued;
+    private int _pooled;
     private Viewer? _viewer;
     private Material _material;
     private bool _materialLoaded;
@@ -57,7 +58,8 @@ internal sealed unsafe class WorldBatch : IDisposable
     public void Begin(Viewer? viewer)
     {
         _viewer = viewer;
-        _queued = 0;
+        _pooled = 0;
+        _items.Clear();
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
@@ -84,23 +86,38 @@ internal sealed unsafe class WorldBatch : IDisposable
     public void Add(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit = null) =>
         Next(mesh)?.Set(mesh, world, motion, time, tint, lit);
 
+    /// <summary>
+    /// Adds a model that stands still in its rest pose, prepared into <paramref name="owner"/>, which keeps it: while
+    /// the model, the camera and the light stay as they were, last frame's work is drawn again as it is.
+    /// </summary>
+    public void AddStill(ModelMesh mesh, Matrix4x4 world, Vector4 tint, PreparedModel owner)
+    {
+        if (TooBig(mesh)) return;
+        owner.SetStill(mesh, world, tint);
+        _items.Add(owner);
+    }
+
     private PreparedModel? Next(ModelMesh mesh)
     {
-        if (mesh.VertexCount > ChunkVertices || mesh.Indices.Length > ChunkTriangles * 3)
-        {
-            if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {mesh.VertexCount} vertices is too big to draw");
-            _reportedTooBig = true;
-            return null;
-        }
-        if (_queued == _items.Count) _items.Add(new PreparedModel());
-        return _items[_queued++];
+        if (TooBig(mesh)) return null;
+        if (_pooled == _pool.Count) _pool.Add(new PreparedModel());
+        var item = _pool[_pooled++];
+        _items.Add(item);
+        return item;
+    }
+
+    private bool TooBig(ModelMesh mesh)
+    {
+        if (mesh.VertexCount <= ChunkVertices && mesh.Indices.Length <= ChunkTriangles * 3) return false;
+        if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {mesh.VertexCount} vertices is too big to draw");
+        _reportedTooBig = true;
+        return true;
     }
 
     /// <summary>Prepares the frame's models (side by side when there are enough) and draws them; call between BeginMode3D and EndMode3D.</summary>
     public void End()
     {
-        var count = _queued;
-        _queued = 0;
+        var count = _items.Count;
         var vertices = 0;
         for (var i = 0; i < count; i++) vertices += _items[i].Mesh!.VertexCount;
         if (vertices < ParallelVertices) for (var i = 0; i < count; i++) _items[i].Prepare(_viewer, Light);
@@ -126,6 +143,8 @@ internal sealed unsafe class WorldBatch : IDisposable
             _indexCount += item.IndexCount;
         }
         Flush();
+        _items.Clear();
+        _pooled = 0;
     }
 
     private void Bind()
