@@ -38,7 +38,8 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     // Components added after a renderer first shows are picked up within this many frames.
     private const int RefreshFrames = 30;
 
-    public void Draw()
+    /// <summary>Draws the world; models wholly behind one of <paramref name="occluders"/> are left out.</summary>
+    public void Draw(UiOccluders? occluders = null)
     {
         var camera = Camera.main;
         if (camera is null || !camera.isActiveAndEnabled)
@@ -93,6 +94,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             var center = Vector3.Transform((min + max) / 2, world);
             var radius = (max - min).Length() * 0.5f * MaxScale(world);
             if (!camera.SeesSphere(center, radius)) continue;
+            if (occluders is { Count: > 0 } && ScreenBounds(camera, center, radius) is { } onScreen && occluders.Hides(onScreen)) continue;
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
             var level = DetailFor(camera, position, center, radius, pixelsPerUnitAtOne);
             var drawnSlot = level * 2 + (tint.a >= 1 ? 1 : 0);
@@ -117,6 +119,37 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     {
         var distance = camera.orthographic ? 1f : MathF.Max(0.1f, Vector3.Distance(eye, center));
         return ModelMesh.LevelFor(radius * pixelsPerUnitAtOne / distance);
+    }
+
+    /// <summary>
+    /// Screen pixels (origin at the bottom left) that a sphere can cover: the projection of the box around it, so it
+    /// never comes out smaller than the sphere; none when it reaches the camera's plane.
+    /// </summary>
+    internal static Rect? ScreenBounds(Camera camera, Vector3 center, float radius)
+    {
+        var p = Vector3.Transform(center, camera.worldToCameraMatrix);
+        var screen = camera.pixelRect;
+        float halfH, x0, x1, y0, y1;
+        if (camera.orthographic)
+        {
+            halfH = camera.orthographicSize;
+            (x0, x1, y0, y1) = (p.X - radius, p.X + radius, p.Y - radius, p.Y + radius);
+        }
+        else
+        {
+            var near = p.Z - radius;
+            if (near <= camera.nearClipPlane) return null;
+            var far = p.Z + radius;
+            halfH = MathF.Tan(camera.fieldOfView * 0.5f * MathF.PI / 180f);
+            x0 = MathF.Min((p.X - radius) / near, (p.X - radius) / far);
+            x1 = MathF.Max((p.X + radius) / near, (p.X + radius) / far);
+            y0 = MathF.Min((p.Y - radius) / near, (p.Y - radius) / far);
+            y1 = MathF.Max((p.Y + radius) / near, (p.Y + radius) / far);
+        }
+        var halfW = halfH * camera.aspect;
+        float ToX(float x) => screen.x + (0.5f + x / (2f * halfW)) * screen.width;
+        float ToY(float y) => screen.y + (0.5f + y / (2f * halfH)) * screen.height;
+        return Rect.MinMax(ToX(x0), ToY(y0), ToX(x1), ToY(y1));
     }
 
     private static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
