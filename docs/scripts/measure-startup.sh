@@ -12,9 +12,10 @@ xvfb=$!
 trap 'kill $xvfb 2>/dev/null' EXIT
 sleep 1
 for i in $(seq "$runs"); do
+  rm -f "$data/pasture.log"
   start=$(date +%s%3N)
   DISPLAY=$display "$exe" --data-dir "$data" --frames "$frames" >/dev/null 2>&1
-  line=$(grep "Start-up: first frame drawn" "$data/pasture.log" | tail -1)
+  line=$(grep "Start-up: first frame drawn" "$data/pasture.log" | tail -1) || { echo "run $i: no start-up line in the log"; continue; }
   drawn=$(date -u -d "${line:0:23}" +%s%3N)
   opening=$(grep "Frames:" "$data/pasture.log" | tail -1 | grep -o "opening.*" || true)
   echo "run $i: launch to first frame $((drawn - start)) ms; ${line:45}; $opening"

@@ -16,6 +16,10 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     private int _openingFrames;
     private int _stutters;
     private double _worstOpening;
+    private TimeSpan _pausedBeforeOpening;
+    private int _fullBeforeOpening;
+    private TimeSpan _openingPauses;
+    private int _openingFull;
 
     public void Add(double workMs, double wholeMs)
     {
@@ -25,6 +29,8 @@ internal sealed class FrameStats(int warmUpFrames = 10)
             _openingFrames++;
             if (wholeMs > StutterMs) _stutters++;
             _worstOpening = Math.Max(_worstOpening, wholeMs);
+            _openingPauses = GC.GetTotalPauseDuration() - _pausedBeforeOpening;
+            _openingFull = GC.CollectionCount(2) - _fullBeforeOpening;
         }
         if (++_seen <= warmUpFrames) return;
         _work.Add(workMs);
@@ -32,7 +38,12 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     }
 
     /// <summary>Call after the first drawn frame: the next two seconds of frames are the opening.</summary>
-    public void StartOpening() => _openingLeft = OpeningMs;
+    public void StartOpening()
+    {
+        _openingLeft = OpeningMs;
+        _pausedBeforeOpening = GC.GetTotalPauseDuration();
+        _fullBeforeOpening = GC.CollectionCount(2);
+    }
 
     public string Summary()
     {
@@ -40,7 +51,8 @@ internal sealed class FrameStats(int warmUpFrames = 10)
         var summary = $"Frames: {_work.Count} measured after {warmUpFrames} warm-up; CPU work per frame mean {_work.Average():F2} ms, " +
             $"p95 {Percentile(_work, 0.95):F2} ms; whole frame incl. present mean {_whole.Average():F2} ms, p95 {Percentile(_whole, 0.95):F2} ms";
         if (_openingFrames > 0)
-            summary += $"; opening {_openingFrames} frames: {_stutters} over {StutterMs:F0} ms, worst {_worstOpening:F2} ms";
+            summary += $"; opening {_openingFrames} frames: {_stutters} over {StutterMs:F0} ms, worst {_worstOpening:F2} ms, " +
+                $"{_openingFull} full collections, {_openingPauses.TotalMilliseconds:F1} ms paused for the collector";
         return summary;
     }
 

@@ -89,8 +89,7 @@ public static class ContentLibrary
 
     private static void RegisterAtlas()
     {
-        var texture = new Texture2D(_atlasLayout!.texture.width, _atlasLayout.texture.height) { name = AtlasPath };
-        texture.SetPixels((byte[])_atlasPixels!.Clone(), texture.width, texture.height);
+        var texture = new Texture2D(_atlasLayout!.texture.width, _atlasLayout.texture.height, (byte[])_atlasPixels!.Clone()) { name = AtlasPath };
         texture.Apply();
         var sprites = _atlasLayout!.names.Select(n => _atlasLayout.GetSprite(n)!).Select(s => new Engine.UI.Sprite(s.name, texture, s.rect, s.border));
         var atlas = new SpriteAtlas(texture, sprites);

@@ -19,9 +19,9 @@ public static class AtlasBuilder
         var (places, used) = AtlasPacker.Pack([.. recipes.Select(r => (r.Width, r.Height))], AtlasWidth);
         var height = 64;
         while (height < used) height *= 2;
-        var texture = new Texture2D(AtlasWidth, height) { name = name };
-        if (painted is not null && painted.Length == AtlasWidth * height * 4) texture.SetPixels(painted, AtlasWidth, height);
-        else Paint(recipes, places, texture.pixels);
+        var reuse = painted is not null && painted.Length == AtlasWidth * height * 4;
+        var texture = new Texture2D(AtlasWidth, height, reuse ? painted! : new byte[AtlasWidth * height * 4]) { name = name };
+        if (!reuse) Paint(recipes, places, texture.pixels);
         texture.Apply();
         var sprites = recipes.Select((r, i) => new Sprite(r.Name, texture, places[i], r.Border));
         return new SpriteAtlas(texture, sprites);
