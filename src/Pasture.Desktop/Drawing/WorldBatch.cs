@@ -23,10 +23,13 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// <summary>Below this many vertices a frame is prepared on this thread alone: handing out the work costs more.</summary>
     private const int ParallelVertices = 6000;
 
+    /// <summary>Pool threads that prepare models beside this one.</summary>
+    private static readonly int Helpers = Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
+
     private readonly List<Mesh> _chunks = [];
     private readonly List<PreparedModel> _pool = [];
     private readonly List<PreparedModel> _items = [];
-    private readonly Action<int> _prepare;
+    private readonly PreparationQueue _queue = new();
     private int _pooled;
     private Viewer? _viewer;
     private Material _material;
@@ -38,8 +41,6 @@ internal sealed unsafe class WorldBatch : IDisposable
     private int _indexCount;
     private int _chunk;
     private bool _reportedTooBig;
-
-    public WorldBatch() => _prepare = i => _items[i].Prepare(_viewer, Light);
 
     public Lighting Light { get; } = new();
 
@@ -114,17 +115,22 @@ internal sealed unsafe class WorldBatch : IDisposable
         return true;
     }
 
-    /// <summary>Prepares the frame's models (side by side when there are enough) and draws them; call between BeginMode3D and EndMode3D.</summary>
+    /// <summary>
+    /// Prepares the frame's models (side by side when there are enough, each drawn batch going to the renderer as
+    /// soon as its models are ready) and draws them; call between BeginMode3D and EndMode3D.
+    /// </summary>
     public void End()
     {
         var count = _items.Count;
         var vertices = 0;
         for (var i = 0; i < count; i++) vertices += _items[i].Mesh!.VertexCount;
-        if (vertices < ParallelVertices) for (var i = 0; i < count; i++) _items[i].Prepare(_viewer, Light);
-        else Parallel.For(0, count, _prepare);
+        var together = vertices >= ParallelVertices;
+        if (together) _queue.Start(_items, _viewer, Light, Helpers);
+        else for (var i = 0; i < count; i++) _items[i].Prepare(_viewer, Light);
 
         for (var i = 0; i < count; i++)
         {
+            if (together) _queue.WaitFor(i);
             var item = _items[i];
             if (item.IndexCount == 0) continue;
             if ((_count > 0 && _count + item.VertexCount > DrawVertices) || _indexCount + item.IndexCount > ChunkTriangles * 3)
