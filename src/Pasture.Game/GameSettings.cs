@@ -40,6 +40,14 @@ public sealed class GameSettings
     public string RefundPolicyUrlZhTw { get; set; } = "https://support.google.com/googleplay/answer/2479637?hl=zh-Hant";
     public string RefundPolicyUrlEn { get; set; } = "https://support.google.com/googleplay/answer/2479637?hl=en";
     public string PrivacyPolicyUrl { get; set; } = "https://pasture.example/privacy";
+    public string InquiryUrl { get; set; } = "https://pasture.example/contact";
+
+    /// <summary>The desktop's stand-in for the cloud: empty means "cloud" in the data folder; a relative path is taken inside it.</summary>
+    public string CloudFolder { get; set; } = "";
+
+    /// <summary>The cloud folder in force for a data folder.</summary>
+    public string CloudFolderFor(string dataFolder) =>
+        string.IsNullOrWhiteSpace(CloudFolder) ? Path.Combine(dataFolder, "cloud") : Path.GetFullPath(CloudFolder, dataFolder);
 
     /// <summary>Defaults, then the data folder's settings.json, then environment variables.</summary>
     public static GameSettings Load(string dataFolder, IDictionary<string, string?>? environment = null)
@@ -66,6 +74,23 @@ public sealed class GameSettings
             if (value is not null) p.SetValue(settings, value);
         }
         return settings;
+    }
+
+    /// <summary>
+    /// A wrong key would make every good save look damaged, and a non-ASCII one every save fail, so the
+    /// game refuses to start on them, before any save file is touched. Throws
+    /// <see cref="InvalidSettingException"/> naming the setting; never shows its value.
+    /// </summary>
+    public void CheckSaveSettings()
+    {
+        CheckAscii(nameof(SaveKey), SaveKey, 32);
+        CheckAscii(nameof(SaveIV), SaveIV, 16);
+    }
+
+    private static void CheckAscii(string name, string? value, int length)
+    {
+        if (value is null || value.Length != length || !value.All(c => c is >= ' ' and <= '~'))
+            throw new InvalidSettingException(name, $"the setting {name} must be exactly {length} printable ASCII characters");
     }
 
     /// <summary>Replaces the settings in force (tests, the command line).</summary>

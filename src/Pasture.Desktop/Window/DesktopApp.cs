@@ -19,6 +19,12 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
 {
     public int Run()
     {
+        // Without a display the windowing library crashes the process instead of failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("Window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set); run under a desktop session or xvfb-run");
+            return 1;
+        }
         var language = options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture);
         var fonts = Task.Run(() => FontSet.Load(language, options.FontFile));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -34,7 +40,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var window = sinceMain.Elapsed.TotalMilliseconds;
         try
         {
-            return Loop(fonts.GetAwaiter().GetResult(), window);
+            return Loop(fonts.GetAwaiter().GetResult(), language, window);
         }
         finally
         {
@@ -44,11 +50,20 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         }
     }
 
-    private int Loop(FontSet fonts, double windowMs)
+    private int Loop(FontSet fonts, string fontLanguage, double windowMs)
     {
         var atlas = new GlyphAtlas();
         atlas.Upload();
         using var text = new TextRenderer(fonts, atlas);
+        // A language picked in the settings reloads the main scene; its texts then want that language's faces first.
+        SceneManager.sceneLoaded += scene =>
+        {
+            if (scene.name != Pasture.World.Scenes.GameScenes.MainScene) return;
+            var chosen = DeviceSetup.CodeOfGameLanguage(Pasture.Data.DataManager.Instance.GetLang());
+            if (chosen == fontLanguage) return;
+            fontLanguage = chosen;
+            text.UseFonts(FontSet.Load(chosen, options.FontFile));
+        };
         TextLayout.measurer = new FontMetrics(text);
         var initialScene = SceneManager.GetActiveScene();
         // Sprites, models and sounds come from the cache or were painted and synthesized meanwhile; the first frame needs them.
@@ -77,6 +92,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var targetFps = -1;
         var focused = true;
         string? f12Shot = null;
+        var exitCode = 0;
         for (var frameNumber = 1; ; frameNumber++)
         {
             if (Raylib.WindowShouldClose()) break;
@@ -119,12 +135,19 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
                     $"fonts and content ready at {contentMs:F0} ms, frame {frameNumber})");
             }
 
-            if (!written && last) return 1;
+            if (!written && last)
+            {
+                exitCode = 1;
+                break;
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) f12Shot = ScreenshotWriter.NextInDataFolder(dataDir);
             if (last || host.QuitRequested) break;
         }
+        // On the phone an app leaves the screen before it ends: that focus loss stamps the quit time and saves, so
+        // the next start pays for the time away. Closing the window (or "Yes" in the quit dialog) does the same.
+        if (focused) host.SetFocus(false);
         host.Quit();
         Log.Info(stats.Summary());
-        return 0;
+        return exitCode;
     }
 }

@@ -3,6 +3,8 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.UI.Animal;
 using Pasture.UI.Farm;
 using Pasture.UI.Invention;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 
 namespace Pasture.Content;
 
@@ -22,5 +24,12 @@ public static class SpriteRecipes
         .. AnimalSprites.All(),
         .. InventionSprites.All(),
         .. PlaySprites.All(),
+        .. UI.Framework.RewardSprites.All(),
+        .. UI.Boost.BoostSprites.All(),
+        .. UI.LoginBonus.LoginBonusSprites.All(),
+        .. UI.Achievements.AchievementsSprites.All(),
+        .. UI.Shop.ShopSprites.All(),
+        .. SettingSprites.All(),
+        .. ScreenshotSprites.All(),
     ];
 }

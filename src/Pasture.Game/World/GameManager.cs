@@ -9,6 +9,7 @@ using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
+using Pasture.UI.Screenshot;
 
 namespace Pasture.World;
 
@@ -21,6 +22,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private const float EnergyTickSeconds = 10f;
 
     private static Localize? _fallbackLocalize;
+
+    // The director that answers Text: texts are read many times a second, a scene search each time costs too much.
+    private static GameManager? _textDirector;
 
     public Localize _localize = null!;
     public string m_channelId = "1";
@@ -53,7 +57,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public bool _deviceTimeCheck;
     public GameObject? _deviceTimeWarningButton;
     public DeviceTimeWarningModal? _deviceTimeWarningModal;
-    public GameObject? _uiDisable;
+    public UiDisable? _uiDisable;
     public AppCloseModal? _appCloseModal;
     public GameObject? _screenInput;
     public GameObject? _modalContainer;
@@ -68,8 +72,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The localized text of a key, also where no director is loaded (boot and opening scenes).</summary>
     public static string Text(string key)
     {
-        var director = FindObjectOfType<GameManager>();
-        if (director is not null) return director.GetString(key);
+        if (_textDirector is { } director) return director.GetString(key);
         _fallbackLocalize ??= Localize.LoadBuiltIn();
         return Lookup(_fallbackLocalize, key);
     }
@@ -91,6 +94,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     protected override void Awake()
     {
         base.Awake();
+        _textDirector ??= this;
         _localize ??= Localize.LoadBuiltIn();
         if (DataManager.Instance.ShowOpening) return;
         if (SceneManager.IsRegistered("OpeningScene")) SceneManager.LoadSceneAsync("OpeningScene");
@@ -102,7 +106,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         var data = DataManager.Instance;
         AudioManager.ChangeBgmVolume();
         AudioManager.ChangeSeVolume();
-        Devices.StatusBar.ClearFlags(AndroidWindowFlags.FLAG_FULLSCREEN);
+        StatusBarController.Show();
 
         AudioManager.LoadBgm("main", "main");
         AudioManager.LoadBgm("fever", "fever");
@@ -126,7 +130,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         }
 
         if (_screenInput != null) _screenInput.SetActive(false);
-        if (_uiDisable != null) _uiDisable.SetActive(true);
+        if (_uiDisable != null) _uiDisable.On();
 
         if (data.GetInventionLv(InventionSlot.MeadowExpansion1) > 0) ShowInventionBackGround(1, false);
         if (data.GetInventionLv(InventionSlot.MeadowExpansion2) > 0) ShowInventionBackGround(2, false);
@@ -155,7 +159,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private void StartUiOn()
     {
         if (_screenInput != null) _screenInput.SetActive(true);
-        if (_uiDisable != null) _uiDisable.SetActive(false);
+        if (_uiDisable != null) _uiDisable.Off();
     }
 
     protected override void Update()
@@ -213,6 +217,13 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
                 child.gameObject.GetComponent<Modal>()?.Close(false);
                 return;
             }
+        }
+        // The viewfinder is no dialog, but back puts it away as it would one.
+        var finder = FindObjectOfType<Finder>();
+        if (finder != null)
+        {
+            finder.CloseOnClick();
+            return;
         }
         if (_appCloseModal != null) _appCloseModal.gameObject.SetActive(true);
     }
@@ -299,6 +310,16 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         Application.OpenURL(url);
     }
 
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_textDirector, this)) _textDirector = null;
+        base.OnDestroy();
+    }
+
     [StaticReset]
-    internal static void Reset() => _fallbackLocalize = null;
+    internal static void Reset()
+    {
+        _fallbackLocalize = null;
+        _textDirector = null;
+    }
 }

@@ -6,7 +6,6 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Pasture.DevServer;
-using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
 
 namespace Pasture.Game.Tests.Compliance;
@@ -34,17 +33,8 @@ internal static class ComplianceTestKit
         throw new InvalidOperationException("no number found");
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; gives up after a generous real-time bound.</summary>
-    public static void StepUntil(HeadlessHost host, Func<bool> done)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (watch.Elapsed > TimeSpan.FromSeconds(15)) throw new TimeoutException("the awaited completion never came");
-            host.Step();
-            Thread.Sleep(2);
-        }
-    }
+    /// <summary>Frame time a test waits for an answer of a loopback server: generous, a few seconds of real time.</summary>
+    public const float ServerWait = 120f;
 
     public static int FreePort()
     {
@@ -107,9 +97,12 @@ internal sealed class CannedServer : IDisposable
             var form = await context.Request.ReadFormAsync();
             LastParams = form["params"].ToString();
             LastContentType = context.Request.ContentType;
+            Interlocked.Increment(ref _requests);
             if (Delay > TimeSpan.Zero) await Task.Delay(Delay, context.RequestAborted);
             context.Response.StatusCode = Status;
+            foreach (var (name, value) in Headers) context.Response.Headers[name] = value;
             await context.Response.WriteAsync(Body);
+            for (var i = 0; i < PaddingBlocks; i++) await context.Response.Body.WriteAsync(new byte[64 * 1024], context.RequestAborted);
         });
         _app.StartAsync().GetAwaiter().GetResult();
         Host = DevServerApp.BaseAddress(_app).ToString().TrimEnd('/');
@@ -119,6 +112,16 @@ internal sealed class CannedServer : IDisposable
     public int Status { get; set; } = 200;
     public TimeSpan Delay { get; set; }
     public string Body { get; set; } = "";
+
+    /// <summary>Blocks of 64 KB sent after the body, for answers larger than any real one.</summary>
+    public int PaddingBlocks { get; set; }
+
+    public Dictionary<string, string> Headers { get; } = [];
+
+    public int Requests => Volatile.Read(ref _requests);
+
+    private int _requests;
+
     public string? LastParams { get; private set; }
     public string? LastContentType { get; private set; }
 
