@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pasture.Content;
 using Pasture.Desktop.Cli;
 using Pasture.Engine.Platform;
 
@@ -50,6 +51,8 @@ internal static class SimulateCommand
             return 2;
         }
         bar.Done();
+        // A fresh paint is written to the cache in the background; let it finish before the process ends.
+        ContentLibrary.CacheWrite?.Wait(TimeSpan.FromSeconds(10));
         var wall = bar.Elapsed;
 
         var csv = Path.Combine(outDir, "run.csv");

@@ -1,3 +1,4 @@
+using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
@@ -23,6 +24,9 @@ internal sealed class SimulatedGame : IDisposable
 
     private static readonly TimeSpan Tick = TimeSpan.FromSeconds(FrameSeconds);
 
+    /// <summary>Where simulated runs keep the painted atlas and the sounds between runs.</summary>
+    public static string CacheFolder => Path.Combine(Path.GetTempPath(), "pasture-simulate-cache");
+
     private SimulatedGame(HeadlessHost host, GameControls controls)
     {
         Host = host;
@@ -40,6 +44,8 @@ internal sealed class SimulatedGame : IDisposable
         try
         {
             Time.maximumDeltaTime = FrameSeconds;
+            // The painted atlas and the sounds come from a cache of their own, so a run does not repaint them each time.
+            ContentLibrary.CacheFolder = CacheFolder;
             SystemClock.Freeze(StartTime);
             SystemClock.LocalZone = TimeZoneInfo.Utc;
             if (options.SaveFile is { } save) StartSave.CopyFrom(save);
