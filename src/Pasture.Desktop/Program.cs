@@ -49,7 +49,7 @@ internal static class Program
         try
         {
             Pasture.World.Scenes.GameScenes.RegisterAll();
-            if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.MainScene);
+            if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.StartScene);
             return new DesktopApp(options, dataDir, script).Run();
         }
         catch (Exception e)

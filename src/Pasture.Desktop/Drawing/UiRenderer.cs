@@ -91,6 +91,11 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     {
         var r = item.localRect;
         var tint = TextRenderer.ToRay(item.color);
+        if (item.holed)
+        {
+            HoledSolid(r, item, tint);
+            return;
+        }
         if (image.sprite is not { } sprite)
         {
             Solid(r, item.matrix, tint);
@@ -113,6 +118,28 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
                 if (image.preserveAspect) r = Fit(r, sprite.rect.width, sprite.rect.height);
                 SpriteQuad(texture, sprite, r, new Rect(0, 0, sprite.rect.width, sprite.rect.height), item.matrix, tint);
                 break;
+        }
+    }
+
+    /// <summary>A plain overlay drawn as the four bands around its hole (overlays are never rotated).</summary>
+    private void HoledSolid(Rect r, in UIDrawItem item, RayColor tint)
+    {
+        var m = item.matrix;
+        if (!Matrix4x4.Invert(m, out var inv)) return;
+        var a = Vector2.Transform(new Vector2(item.holeRect.xMin, item.holeRect.yMin), inv);
+        var b = Vector2.Transform(new Vector2(item.holeRect.xMax, item.holeRect.yMax), inv);
+        var x0 = Math.Clamp(MathF.Min(a.X, b.X), r.xMin, r.xMax);
+        var x1 = Math.Clamp(MathF.Max(a.X, b.X), r.xMin, r.xMax);
+        var y0 = Math.Clamp(MathF.Min(a.Y, b.Y), r.yMin, r.yMax);
+        var y1 = Math.Clamp(MathF.Max(a.Y, b.Y), r.yMin, r.yMax);
+        Band(Rect.MinMax(r.xMin, r.yMin, r.xMax, y0));
+        Band(Rect.MinMax(r.xMin, y1, r.xMax, r.yMax));
+        Band(Rect.MinMax(r.xMin, y0, x0, y1));
+        Band(Rect.MinMax(x1, y0, r.xMax, y1));
+
+        void Band(Rect band)
+        {
+            if (band.width > 0 && band.height > 0) Solid(band, m, tint);
         }
     }
 

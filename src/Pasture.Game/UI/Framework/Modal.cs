@@ -26,6 +26,16 @@ public abstract class Modal : Behaviour
         gameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Activates the dialog, also while its closing animation still runs: that animation would otherwise hide
+    /// the dialog again just after it was opened anew.
+    /// </summary>
+    protected void Activate()
+    {
+        if (gameObject.activeSelf) gameObject.SetActive(false);
+        gameObject.SetActive(true);
+    }
+
     protected override void OnEnable()
     {
         if (_innerValue._frame != null)

@@ -4,6 +4,7 @@ using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
+using Pasture.UI.Tutorial;
 using static Pasture.World.Scenes.UiFactory;
 
 namespace Pasture.World.Scenes;
@@ -71,5 +72,6 @@ public static class MainSceneBuilder
         (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
+        TutorialScreenBuilder.Build(gm, ui, safe, container.transform, close);
     }
 }

@@ -18,7 +18,8 @@ public sealed class TapSheep : Behaviour
 
     private NavMeshAgent? _agent;
 
-    protected override void Awake()
+    // Counted when the run starts rather than when the model is made: the opening switches this off on its sheep.
+    protected override void Start()
     {
         _agent = GetComponent<NavMeshAgent>();
         var data = DataManager.Instance;

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Pasture.Data;
+using Pasture.Engine.Platform;
+using Pasture.UI.Tutorial;
+using Pasture.World.Scenes;
+using Pasture.World.Tutorial;
+
+namespace Pasture.Game.Tests.Tutorial;
+
+public class FirstRunTests
+{
+    [Fact]
+    public void A_new_player_goes_from_the_launcher_through_the_whole_tutorial_and_is_saved_exactly_at_its_end()
+    {
+        using var run = new FirstRun();
+        var scenes = new List<string>();
+        run.StepUntil(() =>
+        {
+            if (scenes.Count == 0 || scenes[^1] != run.SceneName) scenes.Add(run.SceneName);
+            return run.SceneName == GameScenes.MainScene;
+        }, 30f, "reaching the main scene");
+        Assert.Equal([GameScenes.StartScene, GameScenes.BootScene, GameScenes.OpeningScene, GameScenes.MainScene], scenes);
+
+        var data = FirstRun.Data;
+        // The opening's lead sheep and its stream of fifty count as taps.
+        Assert.Equal((51, 51), (data.TotalTapNum, data.GetDailyMissionValue(1)));
+        Assert.True(data.ShowOpening);
+        Assert.Equal((0, 30), (QualitySettings.GetQualityLevel(), Application.targetFrameRate));
+        Assert.Equal((0, 0), (data.GetTutorialState(), data.SheepNum));
+
+        var seen = new SortedSet<int>();
+        BigInteger? coinsBeforeFirstLevel = null, energyBeforeGift = null, energyAfterGift = null;
+        run.Play(() => data.IsTutorialEnd(), state =>
+        {
+            seen.Add(state);
+            Assert.False(File.Exists(run.SavePath), $"saved during the tutorial at state {state}");
+            if (state == TutorialStep.FirstFarmLevel) coinsBeforeFirstLevel = data.Coin;
+            if (state == 71) energyBeforeGift ??= data.Energy;
+            if (state == TutorialStep.FarmScreenForGrade) energyAfterGift = data.Energy;
+        });
+
+
+        // The finish saves in the very frame the state reaches the end number.
+        Assert.True(File.Exists(run.SavePath));
+        Assert.Equal(Config.TUTORIAL_END_NUM, data.GetTutorialState());
+        Assert.Contains(97, seen);
+        Assert.DoesNotContain(98, seen);
+        Assert.DoesNotContain(45, seen);
+
+        // The first gift is what buys the first farm level; the energy gift adds 150.
+        Assert.Equal(TutorialModal.CoinGift, coinsBeforeFirstLevel);
+        Assert.Equal(energyBeforeGift + TutorialModal.EnergyGift, energyAfterGift);
+        Assert.Equal((2, 2), (data.GetFarmLv(0), data.GetFarmGrade(0)));
+        Assert.Equal(1, data.GetTotalFreeAnimalNum());
+        Assert.Equal((TutorialEndModal.Diamonds, TutorialEndModal.Tickets), (data.Diamond, data.SkipTicket));
+        Assert.True(data.Coin >= TutorialEndModal.Coins && data.Energy >= TutorialEndModal.Energy);
+    }
+}
