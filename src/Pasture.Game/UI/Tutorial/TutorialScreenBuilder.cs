@@ -33,7 +33,7 @@ internal static class TutorialScreenBuilder
         (tutorial._opMask, tutorial._opMaskImage) = Iris(safe);
         tutorial._maskTargets =
         [
-            ui._baseFarmButton!, ui._coinImage!, ui._tapButton!.gameObject, ui._tapScaleButton!.gameObject, ui._freeAnimalButton!,
+            ui._baseFarmButton!, ui._perSecText!.gameObject, ui._tapButton!.gameObject, ui._tapScaleButton!.gameObject, ui._freeAnimalButton!,
         ];
         tutorial._mainVCamera = gm._screenInput;
         return tutorial;
@@ -101,15 +101,18 @@ internal static class TutorialScreenBuilder
         return text;
     }
 
-    /// <summary>The dark overlay; its hole is the ring image, wherever the tutorial puts it.</summary>
+    /// <summary>The dark overlay with the hole the tutorial moves onto each target, its rim and the finger.</summary>
     private static (GameObject Mask, RectTransform Hole, GameObject Finger) Overlay(Transform safe)
     {
         var mask = Stretch("TutorialMask", safe);
         var dark = Image(mask, null, OverlayColor, raycast: true);
+        // The hole itself only marks the place; its rim and the finger are drawn over the overlay.
         var hole = Rect("MaskImage", mask, Centre, Vector2.Zero, new Vector2(TutorialSprites.HoleSize, TutorialSprites.HoleSize));
-        Image(hole, "tutorial_hole", Color.white.WithAlpha(OverlayColor.a));
         dark.hole = hole;
-        var finger = Rect("FingerImage", hole, Centre, new Vector2(78, -92), new Vector2(112, 112));
+        var ring = Rect("Ring", mask, Centre, Vector2.Zero, hole.sizeDelta);
+        Image(ring, "tutorial_hole", Color.white.WithAlpha(OverlayColor.a));
+        ring.gameObject.AddComponent<HoleRing>()._hole = hole;
+        var finger = Rect("FingerImage", ring, Centre, new Vector2(78, -92), new Vector2(112, 112));
         Image(finger, "tutorial_finger");
         finger.TweenLocalMove(finger.localPosition + new Vector3(-14, 18, 0), 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetTarget(finger);
         mask.gameObject.SetActive(false);

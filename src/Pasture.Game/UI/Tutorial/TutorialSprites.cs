@@ -5,10 +5,11 @@ using static Pasture.Engine.Rendering.Art.StyleSheet;
 
 namespace Pasture.UI.Tutorial;
 
-/// <summary>The tutorial's highlight ring, finger and arrow, the iris, the gift letters and the opening's title.</summary>
-public static class TutorialSprites
+/// <summary>The tutorial's highlight ring, finger and arrow, the iris, the gift letters, the title board and the age mark.</summary>
+internal static class TutorialSprites
 {
     public const int HoleSize = 256;
+    public const string LogoSprite = "op_logo";
 
     public static IEnumerable<SpriteRecipe> All()
     {
@@ -49,7 +50,7 @@ public static class TutorialSprites
             c.Fill(cell, Color.FromRgb(255, 243, 224));
             c.Stroke(cell, 4, Darker(PanelCream, 0.25f));
         });
-        yield return new SpriteRecipe("op_logo", 560, 300, OpLogo);
+        yield return new SpriteRecipe(LogoSprite, 560, 300, OpLogo);
         yield return new SpriteRecipe("cadpa_badge", 180, 220, Cadpa);
     }
 
@@ -63,7 +64,7 @@ public static class TutorialSprites
         VectorIcons.Paint(c, icon, 30, 32, 52);
     });
 
-    /// <summary>The title: a sheep face on a green hill under a ribbon with the game's name drawn as letters.</summary>
+    /// <summary>The title's board: a sheep face over an orange sign on a green hill; the name is set on it in type.</summary>
     private static void OpLogo(PixelCanvas c)
     {
         var hill = Ellipse(280, 250, 250, 70);
@@ -74,33 +75,9 @@ public static class TutorialSprites
         c.Fill(board, Color.white);
         c.Fill(board.Grow(-8), Paint.Vertical(78, 212, Lighter(ActionOrange, 0.25f), Darker(ActionOrange, 0.05f)));
         c.Fill(Ellipse(280, 100, 200, 18), Color.white, 0.3f);
-        LogoLetters(c, 92, 112, 58);
         VectorIcons.Paint(c, VectorIcon.SheepFace, 220, 0, 120);
         c.Fill(Star(70, 60, 22, 9), CoinGold);
         c.Fill(Star(492, 58, 18, 7), CoinGold);
-    }
-
-    /// <summary>"PASTURE" in chunky block letters, one cell each, so the title needs no font.</summary>
-    private static void LogoLetters(PixelCanvas c, float x, float y, float cell)
-    {
-        string[] glyphs =
-        [
-            "110,101,110,100,100", "010,101,111,101,101", "011,100,010,001,110", "111,010,010,010,010",
-            "101,101,101,101,011", "110,101,110,101,101", "111,100,110,100,111",
-        ];
-        var unit = cell / 3f;
-        for (var g = 0; g < glyphs.Length; g++)
-        {
-            var rows = glyphs[g].Split(',');
-            for (var row = 0; row < rows.Length; row++)
-                for (var col = 0; col < 3; col++)
-                {
-                    if (rows[row][col] != '1') continue;
-                    var block = RoundRect(x + g * (cell + 6) + col * unit, y + row * unit * 0.95f, unit + 1, unit * 0.95f + 1, 3);
-                    c.Fill(block.Move(0, 3), Darker(ActionOrange, 0.45f));
-                    c.Fill(block, LightText);
-                }
-        }
     }
 
     /// <summary>The age-rating mark: a green shield with the age in white.</summary>

@@ -3,6 +3,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
+using Pasture.UI.Tutorial;
 using Pasture.World.Boot;
 using static Pasture.World.Scenes.UiFactory;
 
@@ -25,10 +26,10 @@ internal static class BootSceneBuilder
         var (_, safe) = MainSceneHud.Canvas();
         var sky = Stretch("Sky", safe);
         Image(sky, null, Engine.Rendering.Art.StyleSheet.Sky);
-        Image(Rect("Logo", safe, Centre, new Vector2(0, 300), new Vector2(560, 300)), "op_logo");
+        Logo(safe, Centre, new Vector2(0, 300));
 
         var panel = Stretch("cadpapanel", safe);
-        var tap = Image(panel, null, new Color(0, 0, 0, 0.25f), raycast: true);
+        var tap = Image(panel, null, new Color(0, 0, 0, 0f), raycast: true);
         var button = panel.gameObject.AddComponent<Button>();
         button.targetGraphic = tap;
         button.transition = SelectionTransition.None;
@@ -43,5 +44,16 @@ internal static class BootSceneBuilder
         Label(card, "Caption", GameManager.Text("tap_to_continue"), Centre, new Vector2(0, -150), new Vector2(560, 40), 22, Color.FromRgb(141, 110, 99));
         panel.gameObject.SetActive(false);
         boot.cadpapanel = panel.gameObject;
+    }
+
+    /// <summary>The game's title as the opening and the boot scene show it: the painted board with the name on it.</summary>
+    public static RectTransform Logo(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var logo = Rect("Logo", parent, anchor, position, new Vector2(560, 300));
+        Image(logo, TutorialSprites.LogoSprite);
+        var name = Label(logo, "Text", "Pasture", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(460, 120), 96, LightText, outline: true);
+        name.outlineWidth = 4;
+        name.fontStyle = FontStyle.Bold;
+        return logo;
     }
 }

@@ -47,12 +47,13 @@ internal static class OpeningSceneBuilder
         main.AddComponent<CameraBrain>();
         main.AddComponent<CameraAspectComponents>();
         var y = TapFieldY;
-        // The gate seen from the end of the run, the dog and the lead sheep close up, the charge head-on.
+        // The lead sheep stops near (-4, 27) facing the dog at (1.5, 24): the lane from its end, the two seen
+        // side on across the lane, and the charge head-on down the lane.
         List<VirtualCamera> shots =
         [
-            Shot("OpVCam0", 10, new Vector3(3, y + 9, 6), new Vector3(-2.5f, y, 26)),
-            Shot("OpVCam1", 11, new Vector3(-7, y + 3.2f, 19), new Vector3(0, y + 0.6f, 27)),
-            Shot("OpVCam2", 12, new Vector3(-2.5f, y + 1.6f, 13), new Vector3(-2.5f, y + 1f, 25)),
+            Shot("OpVCam0", 10, new Vector3(-1f, y + 5f, 14f), new Vector3(-3f, y + 0.5f, 29f)),
+            Shot("OpVCam1", 11, new Vector3(-8f, y + 2f, 28.5f), new Vector3(1.5f, y + 0.6f, 24.5f)),
+            Shot("OpVCam2", 12, new Vector3(-4.2f, y + 1.2f, 19f), new Vector3(-4f, y + 0.6f, 26.7f)),
         ];
         main.transform.position = shots[0].transform.position;
         main.transform.rotation = shots[0].transform.rotation;
@@ -75,8 +76,7 @@ internal static class OpeningSceneBuilder
     private static void Canvas(Opening opening)
     {
         var (_, safe) = MainSceneHud.Canvas();
-        var logo = Rect("Logo", safe, new Vector2(0.5f, 0.62f), TitleDrop, new Vector2(560, 300));
-        Image(logo, "op_logo");
+        var logo = BootSceneBuilder.Logo(safe, new Vector2(0.5f, 0.62f), TitleDrop);
         logo.gameObject.SetActive(false);
         opening._logo = logo;
 
