@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
@@ -5,6 +6,7 @@ using Pasture.Engine.Timing;
 using Pasture.Engine.UI;
 using Pasture.World;
 using Pasture.World.Scenes;
+using Pasture.World.Tutorial;
 
 namespace Pasture.Game.Tests.Tutorial;
 
@@ -104,6 +106,22 @@ internal sealed class FirstRun : IDisposable
         "target" => GameManager.Instance?._tutorialMaskTarget,
         _ => throw new ArgumentOutOfRangeException(nameof(action), action, "no such action"),
     };
+
+    /// <summary>
+    /// Screen distance between the overlay's hole and the thing the current state waits for, or null when the
+    /// overlay is hidden or the state waits for no highlighted thing.
+    /// </summary>
+    public float? HoleOffset(int state)
+    {
+        var mask = Host.Find("Canvas/SafeArea/TutorialMask");
+        if (!mask.activeInHierarchy || !Actions.TryGetValue(state, out var action) || action is "message" or "end reward" or "unlock notice"
+            or "new-animal notice" or "grade-up notice") return null;
+        var target = Target(action);
+        if (target == null || !target.activeInHierarchy) return null;
+        var hole = EngineObject.FindObjectOfType<TutorialManager>()!._maskImage!;
+        UIDrawList.Build();
+        return Vector2.Distance(hole.GetScreenRect().center, PointerRouter.ScreenCenterOf(target));
+    }
 
     // A press on something covered (the overlay outside its hole, the blocker of a camera move) is lost, as
     // it would be for a player; the driver simply tries again on a later frame.

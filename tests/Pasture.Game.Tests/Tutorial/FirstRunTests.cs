@@ -29,10 +29,12 @@ public class FirstRunTests
         Assert.Equal((0, 0), (data.GetTutorialState(), data.SheepNum));
 
         var seen = new SortedSet<int>();
+        var holeOffsets = new SortedDictionary<int, float>();
         BigInteger? coinsBeforeFirstLevel = null, energyBeforeGift = null, energyAfterGift = null;
         run.Play(() => data.IsTutorialEnd(), state =>
         {
             seen.Add(state);
+            if (run.HoleOffset(state) is { } offset) holeOffsets[state] = Math.Max(offset, holeOffsets.GetValueOrDefault(state));
             Assert.False(File.Exists(run.SavePath), $"saved during the tutorial at state {state}");
             if (state == TutorialStep.FirstFarmLevel) coinsBeforeFirstLevel = data.Coin;
             if (state == 71) energyBeforeGift ??= data.Energy;
@@ -46,6 +48,10 @@ public class FirstRunTests
         Assert.Contains(97, seen);
         Assert.DoesNotContain(98, seen);
         Assert.DoesNotContain(45, seen);
+
+        // Wherever the tutorial waits for a press, the hole sits on the thing to press, to the pixel.
+        Assert.Equal([9, 11, 23, 27, 29, 33, 35, 43, 52, 56, 58, 66, 74, 76], holeOffsets.Keys);
+        Assert.All(holeOffsets, o => Assert.True(o.Value < 0.5f, $"hole {o.Value:0.0} px off its target at state {o.Key}"));
 
         // The first gift is what buys the first farm level; the energy gift adds 150.
         Assert.Equal(TutorialModal.CoinGift, coinsBeforeFirstLevel);

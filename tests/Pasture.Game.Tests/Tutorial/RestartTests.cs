@@ -1,0 +1,76 @@
+using Pasture.Data;
+using Pasture.World.Scenes;
+
+namespace Pasture.Game.Tests.Tutorial;
+
+public class RestartTests
+{
+    [Fact]
+    public void Quitting_before_the_finish_starts_the_next_launch_from_the_opening_with_a_fresh_player()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pasture-restart-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new FirstRun(dir))
+            {
+                first.ToMainScene();
+                first.Play(() => FirstRun.Data.GetTutorialState() >= 40);
+                first.Host.SetFocus(false);
+                first.Host.Quit();
+                Assert.False(File.Exists(first.SavePath));
+            }
+            using var again = new FirstRun(dir);
+            again.StepUntil(() => again.SceneName == GameScenes.OpeningScene, 10f, "reaching the opening");
+            var data = FirstRun.Data;
+            Assert.Equal((0, 0, 0), (data.GetTutorialState(), data.GetFarmLv(0), (int)data.Coin));
+            Assert.False(data.ShowOpening);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void After_the_finish_the_next_launch_goes_from_the_boot_notice_straight_to_the_main_scene()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pasture-restart-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new FirstRun(dir))
+            {
+                first.ToMainScene();
+                first.Play(() => FirstRun.Data.IsTutorialEnd());
+            }
+            using var again = new FirstRun(dir);
+            var scenes = new List<string>();
+            again.StepUntil(() =>
+            {
+                if (scenes.Count == 0 || scenes[^1] != again.SceneName) scenes.Add(again.SceneName);
+                return again.SceneName == GameScenes.MainScene;
+            }, 10f, "reaching the main scene");
+            Assert.Equal([GameScenes.StartScene, GameScenes.BootScene, GameScenes.MainScene], scenes);
+            Assert.Equal(Config.TUTORIAL_END_NUM, FirstRun.Data.GetTutorialState());
+            again.Host.Run(5f);
+            Assert.False(again.Host.Find("TutorialManager").activeSelf);
+            Assert.False(again.Host.Find("Canvas/SafeArea/OpMask").activeSelf);
+            Assert.True(again.Host.Find("Canvas/SafeArea/BottomButton/TapButton").activeSelf);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_tap_on_the_age_notice_moves_on_at_once()
+    {
+        using var run = new FirstRun();
+        run.StepUntil(() => run.SceneName == GameScenes.BootScene, 1f, "reaching the boot scene");
+        run.Host.Step();
+        Assert.True(run.Host.Find("Canvas/SafeArea/cadpapanel").activeSelf);
+        run.Host.Click("Canvas/SafeArea/cadpapanel");
+        run.Host.Step();
+        Assert.Equal(GameScenes.OpeningScene, run.SceneName);
+    }
+}
