@@ -224,12 +224,18 @@ public static class UIDrawList
             if (!item.blocksRaycasts || !item.graphic.raycastTarget) continue;
             if (item.clipped && !item.clipRect.Contains(screenPoint)) continue;
             if (!item.screenRect.Contains(screenPoint)) continue;
-            if (item.holed && item.holeRect.Contains(screenPoint)) continue;
+            if (item.holed && InEllipse(item.holeRect, screenPoint)) continue;
             if (!Matrix4x4.Invert(item.matrix, out var inv)) continue;
             var p = Vector2.Transform(screenPoint, inv);
             if (item.localRect.Contains(p)) return item.graphic;
         }
         return null;
+    }
+
+    private static bool InEllipse(Rect r, Vector2 p)
+    {
+        var d = (p - r.center) / (r.size / 2);
+        return d.LengthSquared() <= 1f;
     }
 
     [StaticReset]

@@ -106,11 +106,11 @@ internal static class TutorialScreenBuilder
     {
         var mask = Stretch("TutorialMask", safe);
         var dark = Image(mask, null, OverlayColor, raycast: true);
-        // The hole itself only marks the place; its rim and the finger are drawn over the overlay.
+        // The hole only marks the place; its rim and the finger are drawn over the overlay.
         var hole = Rect("MaskImage", mask, Centre, Vector2.Zero, new Vector2(TutorialSprites.HoleSize, TutorialSprites.HoleSize));
         dark.hole = hole;
         var ring = Rect("Ring", mask, Centre, Vector2.Zero, hole.sizeDelta);
-        Image(ring, "tutorial_hole", Color.white.WithAlpha(OverlayColor.a));
+        Image(ring, "tutorial_ring");
         ring.gameObject.AddComponent<HoleRing>()._hole = hole;
         var finger = Rect("FingerImage", ring, Centre, new Vector2(78, -92), new Vector2(112, 112));
         Image(finger, "tutorial_finger");
@@ -125,7 +125,6 @@ internal static class TutorialScreenBuilder
         var iris = Stretch("OpMask", safe);
         var black = Image(iris, null, Color.black, raycast: true);
         var hole = Rect("OpMaskImage", iris, Centre, Vector2.Zero, new Vector2(TutorialSprites.HoleSize, TutorialSprites.HoleSize));
-        Image(hole, "iris_hole");
         hole.localScale = Vector3.Zero;
         black.hole = hole;
         iris.gameObject.SetActive(false);

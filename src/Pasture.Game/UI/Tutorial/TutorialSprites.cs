@@ -5,7 +5,7 @@ using static Pasture.Engine.Rendering.Art.StyleSheet;
 
 namespace Pasture.UI.Tutorial;
 
-/// <summary>The tutorial's highlight ring, finger and arrow, the iris, the gift letters, the title board and the age mark.</summary>
+/// <summary>The tutorial's highlight rim, finger and arrow, the gift letters, the title board and the age mark.</summary>
 internal static class TutorialSprites
 {
     public const int HoleSize = 256;
@@ -13,15 +13,12 @@ internal static class TutorialSprites
 
     public static IEnumerable<SpriteRecipe> All()
     {
-        // Opaque black outside a round window: tinted like the overlay, it rounds off the hole cut in it.
-        yield return new SpriteRecipe("tutorial_hole", HoleSize, HoleSize, c =>
+        // The rim of the overlay's round hole, drawn just inside it.
+        yield return new SpriteRecipe("tutorial_ring", HoleSize, HoleSize, c =>
         {
-            var window = Circle(128, 128, 104);
-            c.Fill(RoundRect(-2, -2, 260, 260, 0).Minus(window), Color.black);
-            c.Stroke(window.Grow(3), 6, Lighter(CoinGold, 0.3f));
+            c.Stroke(Circle(128, 128, 122), 7, Lighter(CoinGold, 0.3f));
+            c.Stroke(Circle(128, 128, 116), 3, Color.white, 0.7f);
         });
-        yield return new SpriteRecipe("iris_hole", HoleSize, HoleSize, c =>
-            c.Fill(RoundRect(-2, -2, 260, 260, 0).Minus(Circle(128, 128, 126)), Color.black));
         yield return new SpriteRecipe("tutorial_finger", 112, 112, c =>
         {
             c.Shadow(Circle(56, 56, 40), Shadow, 0, 3, 6);

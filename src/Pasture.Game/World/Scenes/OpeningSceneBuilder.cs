@@ -83,7 +83,6 @@ internal static class OpeningSceneBuilder
         var mask = Stretch("Mask", safe);
         var black = Image(mask, null, Color.black, raycast: true);
         var hole = Rect("MaskImage", mask, Centre, Vector2.Zero, new Vector2(TutorialSprites.HoleSize, TutorialSprites.HoleSize));
-        Image(hole, "iris_hole");
         hole.localScale = new Vector3(IrisOpenScale);
         black.hole = hole;
         mask.gameObject.SetActive(false);

@@ -18,15 +18,30 @@ public sealed class TapSheep : Behaviour
 
     private NavMeshAgent? _agent;
 
-    // Counted when the run starts rather than when the model is made: the opening switches this off on its sheep.
-    protected override void Start()
+    private bool _counted;
+
+    protected override void Awake()
     {
         _agent = GetComponent<NavMeshAgent>();
         var data = DataManager.Instance;
-        data.SheepNum++;
-        UIManager.Instance?.ShowTapBonus();
         var chance = data.GetInventionLv(4, 2) * Config.INVVENTION_UP_NUM[14];
         if (GameRandom.Shared.Next(0, 100) - chance < 0) MakeGold();
+    }
+
+    // A sheep counts for the multiplier while its run is on: the opening switches the run off on its own sheep.
+    protected override void OnEnable()
+    {
+        if (_counted) return;
+        _counted = true;
+        DataManager.Instance.SheepNum++;
+        UIManager.Instance?.ShowTapBonus();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_counted) return;
+        _counted = false;
+        DataManager.Instance.SheepNum--;
     }
 
     public void MakeGold()
@@ -65,6 +80,7 @@ public sealed class TapSheep : Behaviour
     {
         _target = null;
         var data = DataManager.Instance;
+        _counted = false;
         data.SheepNum--;
         var hud = UIManager.Instance;
         hud?.ShowTapBonus();
