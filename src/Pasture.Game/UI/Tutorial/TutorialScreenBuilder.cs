@@ -57,6 +57,8 @@ internal static class TutorialScreenBuilder
     private static TutorialEndModal EndReward(Transform container, CloseButton close)
     {
         var modal = Dialog<TutorialEndModal>(container, "TutorialEndModal", close, new Vector2(640, 700), out var frame);
+        // No close control: closing it any other way than "Receive" would end the tutorial without its reward.
+        modal._innerValue._closeButton = null;
         var ribbon = Title(frame);
         ribbon.text = "★";
         modal._detailText = Label(frame, "DetailText", "", Centre, new Vector2(0, 190), new Vector2(560, 110), 26, DarkText);

@@ -34,7 +34,8 @@ public sealed class TapSheep : Behaviour
         if (_counted) return;
         _counted = true;
         DataManager.Instance.SheepNum++;
-        UIManager.Instance?.ShowTapBonus();
+        // Looked up quietly: the opening's pasture has sheep but no head-up display.
+        FindObjectOfType<UIManager>()?.ShowTapBonus();
     }
 
     protected override void OnDisable()
