@@ -3,11 +3,14 @@ using Pasture.Engine.Platform;
 
 namespace Pasture.Engine.Device;
 
-/// <summary>Sharing on the desktop: the text and a copy of the picture land in the data folder's "shared" folder.</summary>
+/// <summary>
+/// Sharing on the desktop: the text and a copy of the picture land in the data folder's "shared" folder, and a
+/// toast tells the player which folder that is.
+/// </summary>
 public sealed class DesktopShareSheet(DeviceOverlay overlay) : IShareSheet
 {
     public const string TextFileName = "share.txt";
-    public const string SharedText = "Shared";
+    public const string SharedText = "Shared: the picture and text are in ";
 
     public static string Folder => Path.Combine(Application.persistentDataPath, "shared");
 
@@ -23,10 +26,10 @@ public sealed class DesktopShareSheet(DeviceOverlay overlay) : IShareSheet
                 if (!File.Exists(imagePath))
                     Log.Warning($"[Share] no picture at {imagePath}; sharing the text only");
                 else if (Path.GetFullPath(imagePath) != Path.GetFullPath(copy))
-                    File.Copy(imagePath, copy, overwrite: true);
+                    SafeFile.Copy(imagePath, copy);
             }
             Log.Info($"[Share] {text}");
-            overlay.ShowToast(SharedText);
+            overlay.ShowToast(SharedText + Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

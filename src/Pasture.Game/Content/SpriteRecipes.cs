@@ -1,5 +1,10 @@
 using Pasture.Content.Sprites;
 using Pasture.Engine.Rendering.Art;
+using Pasture.UI.Animal;
+using Pasture.UI.Farm;
+using Pasture.UI.Invention;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 
 namespace Pasture.Content;
 
@@ -15,8 +20,12 @@ public static class SpriteRecipes
         .. IconSprites.All(),
         .. MainSceneSprites.All(),
         .. FaceSprites.All(),
-        .. ScreenSprites.All(),
+        .. FarmSprites.All(),
+        .. AnimalSprites.All(),
+        .. InventionSprites.All(),
         .. PlaySprites.All(),
+        .. SettingSprites.All(),
+        .. ScreenshotSprites.All(),
         .. UI.Tutorial.TutorialSprites.All(),
     ];
 }

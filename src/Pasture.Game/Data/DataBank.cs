@@ -56,22 +56,7 @@ public sealed class DataBank
         if (!bank.TryGetValue(key, out var obj)) return false;
         var file = SaveFilePath(key);
         var bytes = Cryptor.Encrypt(Compressor.Compress(ToJsonBytes(obj)));
-        Directory.CreateDirectory(fullPath);
-        var temp = file + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, file, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
+        SafeFile.WriteAllBytes(file, bytes);
         return true;
     }
 
@@ -89,9 +74,15 @@ public sealed class DataBank
         var file = SaveFilePath(key);
         Log.Info("filepath " + file);
         if (!File.Exists(file)) return false;
-        var json = Encoding.UTF8.GetString(Compressor.Decompress(Cryptor.Decrypt(File.ReadAllBytes(file))));
-        bank[key] = JsonSerializer.Deserialize<T>(json, SaveJson.Options) ?? throw new JsonException("the save document is empty");
+        bank[key] = Decode<T>(File.ReadAllBytes(file));
         return true;
+    }
+
+    /// <summary>Decrypts, decompresses and parses the bytes of a save file as <see cref="Load{T}"/> does; throws the same way.</summary>
+    public static T Decode<T>(byte[] fileBytes) where T : class
+    {
+        var json = Encoding.UTF8.GetString(Compressor.Decompress(Cryptor.Decrypt(fileBytes)));
+        return JsonSerializer.Deserialize<T>(json, SaveJson.Options) ?? throw new JsonException("the save document is empty");
     }
 
     /// <summary>The object's save document (also used for log lines).</summary>
@@ -109,20 +100,13 @@ public sealed class DataBank
         var stamp = SystemClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = file + ".corrupt-" + stamp;
         for (var n = 1; File.Exists(target); n++) target = file + ".corrupt-" + stamp + "-" + n;
-        File.Move(file, target);
+        SafeFile.Move(file, target);
         Log.Error($"[DataBank] {Path.GetFileName(file)} could not be read ({reason.GetType().Name}: {reason.Message}); moved aside as {Path.GetFileName(target)}");
         return target;
     }
 
     private static byte[] ToJsonBytes(object? obj) =>
         obj is null ? "null"u8.ToArray() : JsonSerializer.SerializeToUtf8Bytes(obj, obj.GetType(), SaveJson.Options);
-
-    private static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
 
     [StaticReset]
     internal static void Reset()

@@ -15,7 +15,7 @@ namespace Pasture.Data;
 /// </summary>
 public sealed partial class DataManager
 {
-    private const string SaveKey = "data";
+    public const string SaveKey = "data";
     private const int LangUndetermined = 42;
     private const int AchievementGoalAfterLast = 1000000000;
 
@@ -216,6 +216,25 @@ public sealed partial class DataManager
         }
     }
 
+    /// <summary>
+    /// Whether <paramref name="saveFile"/> holds a whole save this game can start from (decrypted, unpacked, parsed and
+    /// its amounts read); nothing is changed. <paramref name="reason"/> says what failed.
+    /// </summary>
+    public static bool IsReadableSave(byte[] saveFile, out string reason)
+    {
+        try
+        {
+            DataBank.Decode<DataManager>(saveFile).Init();
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            reason = e.GetType().Name + ": " + e.Message;
+            return false;
+        }
+    }
+
     /// <summary>The default text, a space, then the save document; for log lines.</summary>
     public override string ToString() => base.ToString() + " " + DataBank.ToJson(this);
 
@@ -307,6 +326,8 @@ public sealed partial class DataManager
     // ---- Inventions ----
 
     public int GetInventionLv(int phase, int no) => _inventionLv[phase * 4 - 4 + no];
+
+    public int GetInventionLv(InventionSlot slot) => GetInventionLv(slot.Phase, slot.No);
 
     public void AddInventionLv(int phase, int no) => _inventionLv[phase * 4 - 4 + no]++;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Core;
@@ -6,11 +5,11 @@ using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
 using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
+using Pasture.UI.Screenshot;
 
 namespace Pasture.World;
 
@@ -23,6 +22,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private const float EnergyTickSeconds = 10f;
 
     private static Localize? _fallbackLocalize;
+
+    // The director that answers Text: texts are read many times a second, a scene search each time costs too much.
+    private static GameManager? _textDirector;
 
     public Localize _localize = null!;
     public string m_channelId = "1";
@@ -55,7 +57,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public bool _deviceTimeCheck;
     public GameObject? _deviceTimeWarningButton;
     public DeviceTimeWarningModal? _deviceTimeWarningModal;
-    public GameObject? _uiDisable;
+    public UiDisable? _uiDisable;
     public AppCloseModal? _appCloseModal;
     public GameObject? _screenInput;
     public GameObject? _modalContainer;
@@ -70,8 +72,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The localized text of a key, also where no director is loaded (boot and opening scenes).</summary>
     public static string Text(string key)
     {
-        var director = FindObjectOfType<GameManager>();
-        if (director is not null) return director.GetString(key);
+        if (_textDirector is { } director) return director.GetString(key);
         _fallbackLocalize ??= Localize.LoadBuiltIn();
         return Lookup(_fallbackLocalize, key);
     }
@@ -93,6 +94,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     protected override void Awake()
     {
         base.Awake();
+        _textDirector ??= this;
         _localize ??= Localize.LoadBuiltIn();
         if (DataManager.Instance.ShowOpening) return;
         if (SceneManager.IsRegistered(Scenes.GameScenes.OpeningScene)) SceneManager.LoadSceneAsync(Scenes.GameScenes.OpeningScene);
@@ -104,7 +106,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         var data = DataManager.Instance;
         AudioManager.ChangeBgmVolume();
         AudioManager.ChangeSeVolume();
-        Devices.StatusBar.ClearFlags(AndroidWindowFlags.FLAG_FULLSCREEN);
+        StatusBarController.Show();
 
         AudioManager.LoadBgm("main", "main");
         AudioManager.LoadBgm("fever", "fever");
@@ -128,11 +130,11 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         }
 
         if (_screenInput != null) _screenInput.SetActive(false);
-        if (_uiDisable != null) _uiDisable.SetActive(true);
+        if (_uiDisable != null) _uiDisable.On();
 
-        if (data.GetInventionLv(2, 3) > 0) ShowInventionBackGround(1, false);
-        if (data.GetInventionLv(3, 3) > 0) ShowInventionBackGround(2, false);
-        if (data.GetInventionLv(4, 3) > 0) ShowInventionBackGround(3, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion1) > 0) ShowInventionBackGround(1, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion2) > 0) ShowInventionBackGround(2, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion3) > 0) ShowInventionBackGround(3, false);
 
         Log.Info("start startcameraoff");
         Invoke(nameof(StartCameraOff), 2f);
@@ -157,7 +159,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private void StartUiOn()
     {
         if (_screenInput != null) _screenInput.SetActive(true);
-        if (_uiDisable != null) _uiDisable.SetActive(false);
+        if (_uiDisable != null) _uiDisable.Off();
     }
 
     protected override void Update()
@@ -216,6 +218,13 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
                 return;
             }
         }
+        // The viewfinder is no dialog, but back puts it away as it would one.
+        var finder = FindObjectOfType<Finder>();
+        if (finder != null)
+        {
+            finder.CloseOnClick();
+            return;
+        }
         if (_appCloseModal != null) _appCloseModal.gameObject.SetActive(true);
     }
 
@@ -260,7 +269,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     public void DoNotification(int no)
     {
-        var delay = NotificationDelay(no, AppUtil.GetTomorrowLocalSec(), DataManager.Instance.GetInventionLv(1, 2));
+        var delay = NotificationDelay(no, AppUtil.GetTomorrowLocalSec(), DataManager.Instance.GetInventionLv(InventionSlot.BigStorehouse));
         var notification = new LocalNotification("", GetString(NotificationKeys[no]), SystemClock.UtcNow.AddSeconds(delay))
         {
             SmallIcon = "icon_0",
@@ -304,6 +313,16 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         Application.OpenURL(url);
     }
 
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_textDirector, this)) _textDirector = null;
+        base.OnDestroy();
+    }
+
     [StaticReset]
-    internal static void Reset() => _fallbackLocalize = null;
+    internal static void Reset()
+    {
+        _fallbackLocalize = null;
+        _textDirector = null;
+    }
 }

@@ -53,16 +53,8 @@ internal sealed class FirstRun : IDisposable
 
     public string SceneName => SceneManager.GetActiveScene().name;
 
-    /// <summary>Runs frames until the condition holds; fails after the given seconds of game time.</summary>
-    public void StepUntil(Func<bool> done, float seconds, string what)
-    {
-        var frames = (int)(seconds / Host.FrameDelta);
-        for (var i = 0; i < frames && !done(); i++) Host.Step();
-        if (!done()) throw new TimeoutException($"{what} did not happen within {seconds} s (tutorial state {Data.GetTutorialState()}, scene {SceneName})");
-    }
-
     /// <summary>Launcher, boot notice and opening film up to the first frame of the main scene.</summary>
-    public void ToMainScene() => StepUntil(() => SceneName == GameScenes.MainScene, 30f, "reaching the main scene");
+    public void ToMainScene() => Host.StepUntil(() => SceneName == GameScenes.MainScene, 30f);
 
     /// <summary>
     /// Plays the tutorial until <paramref name="stop"/> holds, making each waiting state's action; between

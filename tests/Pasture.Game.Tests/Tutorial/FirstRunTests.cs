@@ -14,11 +14,11 @@ public class FirstRunTests
     {
         using var run = new FirstRun();
         var scenes = new List<string>();
-        run.StepUntil(() =>
+        run.Host.StepUntil(() =>
         {
             if (scenes.Count == 0 || scenes[^1] != run.SceneName) scenes.Add(run.SceneName);
             return run.SceneName == GameScenes.MainScene;
-        }, 30f, "reaching the main scene");
+        }, 30f);
         Assert.Equal([GameScenes.StartScene, GameScenes.BootScene, GameScenes.OpeningScene, GameScenes.MainScene], scenes);
 
         var data = FirstRun.Data;
@@ -36,9 +36,9 @@ public class FirstRunTests
             seen.Add(state);
             if (run.HoleOffset(state) is { } offset) holeOffsets[state] = Math.Max(offset, holeOffsets.GetValueOrDefault(state));
             Assert.False(File.Exists(run.SavePath), $"saved during the tutorial at state {state}");
-            if (state == TutorialStep.FirstFarmLevel) coinsBeforeFirstLevel = data.Coin;
+            if (state == TutorialStep.FirstFarmOpen) coinsBeforeFirstLevel = data.Coin;
             if (state == 71) energyBeforeGift ??= data.Energy;
-            if (state == TutorialStep.FarmScreenForGrade) energyAfterGift = data.Energy;
+            if (state == TutorialStep.FarmListGradeUpOpen) energyAfterGift = data.Energy;
         });
 
 

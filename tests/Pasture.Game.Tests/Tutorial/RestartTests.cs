@@ -20,7 +20,7 @@ public class RestartTests
                 Assert.False(File.Exists(first.SavePath));
             }
             using var again = new FirstRun(dir);
-            again.StepUntil(() => again.SceneName == GameScenes.OpeningScene, 10f, "reaching the opening");
+            again.Host.StepUntil(() => again.SceneName == GameScenes.OpeningScene, 10f);
             var data = FirstRun.Data;
             Assert.Equal((0, 0, 0), (data.GetTutorialState(), data.GetFarmLv(0), (int)data.Coin));
             Assert.False(data.ShowOpening);
@@ -44,11 +44,11 @@ public class RestartTests
             }
             using var again = new FirstRun(dir);
             var scenes = new List<string>();
-            again.StepUntil(() =>
+            again.Host.StepUntil(() =>
             {
                 if (scenes.Count == 0 || scenes[^1] != again.SceneName) scenes.Add(again.SceneName);
                 return again.SceneName == GameScenes.MainScene;
-            }, 10f, "reaching the main scene");
+            }, 10f);
             Assert.Equal([GameScenes.StartScene, GameScenes.BootScene, GameScenes.MainScene], scenes);
             Assert.Equal(Config.TUTORIAL_END_NUM, FirstRun.Data.GetTutorialState());
             again.Host.Run(5f);
@@ -66,7 +66,7 @@ public class RestartTests
     public void A_tap_on_the_age_notice_moves_on_at_once()
     {
         using var run = new FirstRun();
-        run.StepUntil(() => run.SceneName == GameScenes.BootScene, 1f, "reaching the boot scene");
+        run.Host.StepUntil(() => run.SceneName == GameScenes.BootScene, 1f);
         run.Host.Step();
         Assert.True(run.Host.Find("Canvas/SafeArea/cadpapanel").activeSelf);
         run.Host.Click("Canvas/SafeArea/cadpapanel");

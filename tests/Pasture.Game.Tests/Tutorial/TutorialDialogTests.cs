@@ -1,4 +1,3 @@
-using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Tutorial;
@@ -77,13 +76,13 @@ public class TutorialDialogTests
         var data = MainSceneHost.Data;
         scene.Hud.SetActiveTapButton();
         scene.Host.Step();
-        Assert.Equal(TutorialStep.FiveSheep, data.GetTutorialState());
+        Assert.Equal(TutorialStep.TapPractice, data.GetTutorialState());
         var counted = new List<(int Taps, int State)>();
         for (var sheep = 0; sheep < 6; sheep++)
         {
             scene.Host.Click("Canvas/SafeArea/BottomButton/TapButton");
             for (var f = 0; f < 600 && EngineObject.FindObjectOfType<TapSheep>() is not null; f++) scene.Host.Step();
-            counted.Add((scene.Director.TutorialTapNum, Math.Min(data.GetTutorialState(), TutorialStep.AfterFiveSheep)));
+            counted.Add((scene.Director.TutorialTapNum, Math.Min(data.GetTutorialState(), TutorialStep.TapPracticeDone)));
         }
         Assert.Equal([(1, 43), (2, 43), (3, 43), (4, 43), (5, 43), (5, 48)], counted);
     }

@@ -1,5 +1,4 @@
 using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;

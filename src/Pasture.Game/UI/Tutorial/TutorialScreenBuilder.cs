@@ -5,8 +5,9 @@ using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;
 using Pasture.World.Tutorial;
-using static Pasture.World.Scenes.MainSceneDialogs;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.DialogKit;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Tutorial;
 

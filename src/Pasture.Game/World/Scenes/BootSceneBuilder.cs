@@ -5,7 +5,8 @@ using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
 using Pasture.World.Boot;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 
@@ -19,13 +20,13 @@ internal static class BootSceneBuilder
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = Engine.Rendering.Art.StyleSheet.Sky;
+        cam.backgroundColor = Content.StyleSheet.Sky;
         camera.AddComponent<CameraAspectComponents>();
 
         var boot = new GameObject("BootStart").AddComponent<BootStart>();
         var (_, safe) = MainSceneHud.Canvas();
         var sky = Stretch("Sky", safe);
-        Image(sky, null, Engine.Rendering.Art.StyleSheet.Sky);
+        Image(sky, null, Content.StyleSheet.Sky);
         Logo(safe, Centre, new Vector2(0, 300));
 
         var panel = Stretch("cadpapanel", safe);

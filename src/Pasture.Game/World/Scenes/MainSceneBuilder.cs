@@ -3,9 +3,18 @@ using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
+using Pasture.UI.Animal;
+using Pasture.UI.CloudSave;
+using Pasture.UI.Farm;
 using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
-using static Pasture.World.Scenes.UiFactory;
+using Pasture.UI.Invention;
+using Pasture.UI.Loading;
+using Pasture.UI.Review;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 
@@ -45,7 +54,7 @@ public static class MainSceneBuilder
         gm._farmVCamera = farms;
         gm._tapCamera = tap;
 
-        var (_, safe) = MainSceneHud.Canvas();
+        var (canvas, safe) = MainSceneHud.Canvas();
         var ui = new GameObject("UIManager").AddComponent<UIManager>();
         var markers = Stretch("FreeAnimalUIBox", safe);
         gm._freeAnimalUIBox = markers;
@@ -56,22 +65,30 @@ public static class MainSceneBuilder
         ui._animalBox = gm._freeAnimalBox.gameObject;
 
         var warnButton = Button(safe, "DeviceTimeWarningButton", "notification_button", new Vector2(0, 1), new Vector2(50, -170), new Vector2(72, 72), gm.OnClickDeviceTimeWarning);
-        Label(warnButton.transform, "Text", "!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), 40, Color.FromRgb(244, 67, 54));
+        Label(warnButton.transform, "Text", "!", Centre, Vector2.Zero, new Vector2(60, 60), 40, BadgeRed);
         warnButton.gameObject.SetActive(false);
         gm._deviceTimeWarningButton = warnButton.gameObject;
 
         var blocker = Stretch("UIDisable", safe);
         Image(blocker, null, new Color(0, 0, 0, 0), raycast: true);
-        gm._uiDisable = blocker.gameObject;
+        gm._uiDisable = blocker.gameObject.AddComponent<UiDisable>();
 
         var (container, close, appClose, warning) = MainSceneDialogs.Build(safe);
         close._screenInput = input;
         gm._modalContainer = container;
         gm._appCloseModal = appClose;
         gm._deviceTimeWarningModal = warning;
-        (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
+        FarmScreenBuilder.Build(gm, container.transform, close);
+        AnimalScreenBuilder.Build(container.transform, close);
+        InventionScreenBuilder.Build(container.transform, close);
+        var loading = LoadingScreenBuilder.Build(safe);
+        var cloudSave = CloudSaveScreenBuilder.Build(container.transform, close, warning);
+        SettingScreenBuilder.Build(container.transform, close, cloudSave);
+        ReviewScreenBuilder.Build(container.transform, close, ui._reviewButton);
+        ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
         TutorialScreenBuilder.Build(gm, ui, safe, container.transform, close);
+        loading.transform.SetAsLastSibling();
     }
 }

@@ -2,11 +2,10 @@ using System.Numerics;
 using Pasture.Content;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering;
-using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
 using Pasture.World.Boot;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.UI.Framework.UiFactory;
 using static Pasture.World.Scenes.WorldLayout;
 
 namespace Pasture.World.Scenes;
