@@ -75,6 +75,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var runner = script is null ? null : new ScriptRunner(script, host, options.Script!);
 
         var stats = new FrameStats();
+        // The boot notice and the opening come first; the figures are of the scene that plays last.
+        SceneManager.sceneLoaded += _ => stats.Restart();
         var watch = new Stopwatch();
         var targetFps = -1;
         var focused = true;

@@ -14,6 +14,14 @@ internal sealed class FrameStats(int warmUpFrames = 10)
         _whole.Add(wholeMs);
     }
 
+    /// <summary>Starts over with a new warm-up: a new scene is what the figures should describe.</summary>
+    public void Restart()
+    {
+        _work.Clear();
+        _whole.Clear();
+        _seen = 0;
+    }
+
     public string Summary()
     {
         if (_work.Count == 0) return "Frames: too few to measure";
