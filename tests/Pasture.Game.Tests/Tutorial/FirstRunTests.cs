@@ -2,6 +2,7 @@ using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Platform;
 using Pasture.UI.Tutorial;
+using Pasture.World;
 using Pasture.World.Scenes;
 using Pasture.World.Tutorial;
 
@@ -28,12 +29,20 @@ public class FirstRunTests
         Assert.Equal((0, 30), (QualitySettings.GetQualityLevel(), Application.targetFrameRate));
         Assert.Equal((0, 0), (data.GetTutorialState(), data.SheepNum));
 
+        // The head-up display starts locked down to the farm button; the tutorial hands out the rest.
+        run.Host.Step();
+        string[] hidden = ["BottomButton/TapButton", "BottomButton/FreeAnimalButton", "BottomButton/InventionButton", "RightButton/SettingButton", "RightButton/ShopButton"];
+        Assert.All(hidden, b => Assert.False(run.Host.Find("Canvas/SafeArea/" + b).activeSelf, b));
+        Assert.True(run.Host.Find("Canvas/SafeArea/BottomButton/BaseFarmButton").activeSelf);
+
         var seen = new SortedSet<int>();
         var holeOffsets = new SortedDictionary<int, float>();
+        var animalPlaces = new HashSet<Vector3>();
         BigInteger? coinsBeforeFirstLevel = null, energyBeforeGift = null, energyAfterGift = null;
         run.Play(() => data.IsTutorialEnd(), state =>
         {
             seen.Add(state);
+            if (GameManager.Instance!._tutorialAnimal is { } animal) animalPlaces.Add(animal.transform.position);
             if (run.HoleOffset(state) is { } offset) holeOffsets[state] = Math.Max(offset, holeOffsets.GetValueOrDefault(state));
             Assert.False(File.Exists(run.SavePath), $"saved during the tutorial at state {state}");
             if (state == TutorialStep.FirstFarmOpen) coinsBeforeFirstLevel = data.Coin;
@@ -60,5 +69,12 @@ public class FirstRunTests
         Assert.Equal(1, data.GetTotalFreeAnimalNum());
         Assert.Equal((TutorialEndModal.Diamonds, TutorialEndModal.Tickets), (data.Diamond, data.SkipTicket));
         Assert.True(data.Coin >= TutorialEndModal.Coins && data.Energy >= TutorialEndModal.Energy);
+
+        // The animal bought in the tutorial stood still at the tutorial's spawn point until the finish, then roams.
+        var spawn = GameManager.Instance!._tutorialSpawnPoint!.transform.position;
+        Assert.Equal([spawn], animalPlaces);
+        run.Host.Run(8f);
+        Assert.NotEqual(spawn, GameManager.Instance._tutorialAnimal!.transform.position);
+        Assert.All(hidden, b => Assert.True(run.Host.Find("Canvas/SafeArea/" + b).activeSelf, b));
     }
 }

@@ -8,8 +8,7 @@ public class RestartTests
     [Fact]
     public void Quitting_before_the_finish_starts_the_next_launch_from_the_opening_with_a_fresh_player()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "pasture-restart-" + Guid.NewGuid().ToString("N"));
-        try
+        TwoLaunches(dir =>
         {
             using (var first = new FirstRun(dir))
             {
@@ -24,18 +23,13 @@ public class RestartTests
             var data = FirstRun.Data;
             Assert.Equal((0, 0, 0), (data.GetTutorialState(), data.GetFarmLv(0), (int)data.Coin));
             Assert.False(data.ShowOpening);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        });
     }
 
     [Fact]
     public void After_the_finish_the_next_launch_goes_from_the_boot_notice_straight_to_the_main_scene()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "pasture-restart-" + Guid.NewGuid().ToString("N"));
-        try
+        TwoLaunches(dir =>
         {
             using (var first = new FirstRun(dir))
             {
@@ -55,6 +49,16 @@ public class RestartTests
             Assert.False(again.Host.Find("TutorialManager").activeSelf);
             Assert.False(again.Host.Find("Canvas/SafeArea/OpMask").activeSelf);
             Assert.True(again.Host.Find("Canvas/SafeArea/BottomButton/TapButton").activeSelf);
+        });
+    }
+
+    /// <summary>Runs two launches on one data folder of their own.</summary>
+    private static void TwoLaunches(Action<string> launches)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pasture-restart-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            launches(dir);
         }
         finally
         {

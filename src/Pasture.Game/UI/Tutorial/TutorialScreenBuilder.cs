@@ -31,7 +31,7 @@ internal static class TutorialScreenBuilder
         tutorial._pushModal = Consent<PushConfirmModal>(container, close, "PushConfirmModal");
         tutorial._attModal = Consent<AdTrackingConfirmModal>(container, close, "AdTrackingConfirmModal");
         (tutorial._mask, tutorial._maskImage, tutorial._fingerImage) = Overlay(safe);
-        (tutorial._opMask, tutorial._opMaskImage) = Iris(safe);
+        (tutorial._opMask, tutorial._opMaskImage) = Iris(safe, "OpMask", "OpMaskImage", 0f);
         tutorial._maskTargets =
         [
             ui._baseFarmButton!, ui._perSecText!.gameObject, ui._tapButton!.gameObject, ui._tapScaleButton!.gameObject, ui._freeAnimalButton!,
@@ -122,13 +122,16 @@ internal static class TutorialScreenBuilder
         return (mask.gameObject, hole, finger.gameObject);
     }
 
-    /// <summary>The black iris the main scene opens with; closed until the tutorial opens it.</summary>
-    private static (GameObject Mask, RectTransform Hole) Iris(Transform safe)
+    /// <summary>
+    /// A black screen with a round hole, hidden until used: scaling the hole opens or closes the iris. The main
+    /// scene opens with one (closed), the opening ends with one (open).
+    /// </summary>
+    public static (GameObject Mask, RectTransform Hole) Iris(Transform safe, string name, string holeName, float holeScale)
     {
-        var iris = Stretch("OpMask", safe);
+        var iris = Stretch(name, safe);
         var black = Image(iris, null, Color.black, raycast: true);
-        var hole = Rect("OpMaskImage", iris, Centre, Vector2.Zero, new Vector2(TutorialSprites.HoleSize, TutorialSprites.HoleSize));
-        hole.localScale = Vector3.Zero;
+        var hole = Rect(holeName, iris, Centre, Vector2.Zero, new Vector2(TutorialSprites.HoleSize, TutorialSprites.HoleSize));
+        hole.localScale = new Vector3(holeScale);
         black.hole = hole;
         iris.gameObject.SetActive(false);
         return (iris.gameObject, hole);

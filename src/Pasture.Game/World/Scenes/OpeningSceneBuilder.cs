@@ -5,7 +5,6 @@ using Pasture.Engine.Rendering;
 using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
 using Pasture.World.Boot;
-using static Pasture.UI.Framework.UiFactory;
 using static Pasture.World.Scenes.WorldLayout;
 
 namespace Pasture.World.Scenes;
@@ -13,8 +12,6 @@ namespace Pasture.World.Scenes;
 /// <summary>Builds "OpeningScene": the tap pasture with its dog, the film's three cameras, the title and the iris.</summary>
 internal static class OpeningSceneBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     /// <summary>Where the title rests (its anchored zero) and where it drops from.</summary>
     public static readonly Vector2 TitleDrop = new(0, 1100);
 
@@ -79,13 +76,6 @@ internal static class OpeningSceneBuilder
         logo.gameObject.SetActive(false);
         opening._logo = logo;
 
-        var mask = Stretch("Mask", safe);
-        var black = Image(mask, null, Color.black, raycast: true);
-        var hole = Rect("MaskImage", mask, Centre, Vector2.Zero, new Vector2(TutorialSprites.HoleSize, TutorialSprites.HoleSize));
-        hole.localScale = new Vector3(IrisOpenScale);
-        black.hole = hole;
-        mask.gameObject.SetActive(false);
-        opening._mask = mask.gameObject;
-        opening._maskImage = hole;
+        (opening._mask, opening._maskImage) = TutorialScreenBuilder.Iris(safe, "Mask", "MaskImage", IrisOpenScale);
     }
 }
