@@ -6,7 +6,7 @@ using static Pasture.Content.StyleSheet;
 
 namespace Pasture.UI.Tutorial;
 
-/// <summary>The tutorial's highlight rim, finger and arrow, the gift letters, the title board and the age mark.</summary>
+/// <summary>The tutorial's highlight rim, finger and arrow, the gift plate, the title board and the age mark.</summary>
 internal static class TutorialSprites
 {
     public const int HoleSize = 256;
@@ -32,8 +32,6 @@ internal static class TutorialSprites
             c.Fill(arrow, Color.white);
             c.Fill(arrow.Grow(-5), Paint.Vertical(10, 110, Lighter(ActionOrange, 0.2f), Darker(ActionOrange, 0.1f)));
         });
-        yield return Letter("letter_gift_c", VectorIcon.Coin);
-        yield return Letter("letter_gift_e", VectorIcon.Energy);
         yield return new SpriteRecipe("tutorial_gift_plate", 300, 96, c =>
         {
             var plate = Pill(4, 4, 292, 84);
@@ -51,16 +49,6 @@ internal static class TutorialSprites
         yield return new SpriteRecipe(LogoSprite, 560, 300, OpLogo);
         yield return new SpriteRecipe("cadpa_badge", 180, 220, Cadpa);
     }
-
-    private static SpriteRecipe Letter(string name, VectorIcon icon) => new(name, 112, 112, c =>
-    {
-        var envelope = RoundRect(6, 20, 100, 76, 12);
-        c.Shadow(envelope, Shadow, 0, 3, 5);
-        c.Fill(envelope, Color.white);
-        c.Stroke(envelope, 4, Darker(PanelCream, 0.3f));
-        c.Fill(Polygon(10, 24, 56, 60, 102, 24), Color.FromRgb(255, 224, 178));
-        VectorIcons.Paint(c, icon, 30, 32, 52);
-    });
 
     /// <summary>The title's board: a sheep face over an orange sign on a green hill; the name is set on it in type.</summary>
     private static void OpLogo(PixelCanvas c)

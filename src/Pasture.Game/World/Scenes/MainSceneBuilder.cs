@@ -1,3 +1,4 @@
+using Pasture.UI.SaveNotice;
 using System.Numerics;
 using Pasture.Content;
 using Pasture.Data;
@@ -86,8 +87,15 @@ public static class MainSceneBuilder
         SettingScreenBuilder.Build(container.transform, close, cloudSave);
         ReviewScreenBuilder.Build(container.transform, close, ui._reviewButton);
         ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
+        SaveNoticeScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
+        UI.Boost.BoostScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.Offline.OfflineScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.LoginBonus.LoginBonusScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.DailyMission.DailyMissionScreenBuilder.Build(container.transform, close, warning);
+        UI.Achievements.AchievementsScreenBuilder.Build(container.transform, close);
+        UI.Shop.ShopScreenBuilder.Build(container.transform, close, ui, warning);
         TutorialScreenBuilder.Build(gm, ui, safe, container.transform, close);
         loading.transform.SetAsLastSibling();
     }
