@@ -36,6 +36,12 @@ internal sealed class ScriptedPlayer
 
     private static readonly Currency[] Currencies = [Currency.Coins, Currency.Energy, Currency.Diamonds];
 
+    // Dialogs that hand out a reward: those the notification buttons open, and the fever's result.
+    private static readonly HashSet<string> RewardDialogs = new(StringComparer.Ordinal)
+    {
+        DialogNames.LeaveModal, DialogNames.LoginBonusModal, DialogNames.PresentModal, DialogNames.AdModal, DialogNames.FeverResultModal,
+    };
+
     private readonly PlayerKind _kind;
     private readonly double _tapsPerSecond;
     private readonly GameControls _controls;
@@ -123,12 +129,6 @@ internal sealed class ScriptedPlayer
             if (!_controls.HudFree) return;
         }
     }
-
-    // Dialogs that hand out a reward: those the notification buttons open, and the fever's result.
-    private static readonly HashSet<string> RewardDialogs = new(StringComparer.Ordinal)
-    {
-        DialogNames.LeaveModal, DialogNames.LoginBonusModal, DialogNames.PresentModal, DialogNames.AdModal, DialogNames.FeverResultModal,
-    };
 
     // A reward dialog is taken through its ad-or-ticket offer (the ad when one is ready, else the plain button) or
     // its one button; a notice has one button that takes what it announces; anything else is closed with the cross.
