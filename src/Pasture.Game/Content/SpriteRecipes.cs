@@ -17,5 +17,6 @@ public static class SpriteRecipes
         .. FaceSprites.All(),
         .. ScreenSprites.All(),
         .. PlaySprites.All(),
+        .. Services.Promo.PromoSprites.All(),
     ];
 }

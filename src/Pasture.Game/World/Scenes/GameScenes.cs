@@ -12,6 +12,8 @@ public static class GameScenes
     {
         ContentLibrary.LoadAll();
         UiPrefabs.Register();
+        Services.Promo.WebviewPanelPrefabs.Register();
+        Resources.Register(Services.Ads.ScriptableBKADConfig.ResourcePath, new Services.Ads.ScriptableBKADConfig());
         SceneManager.Register(MainScene, MainSceneBuilder.Build);
     }
 }

@@ -19,6 +19,11 @@ public static class MainSceneBuilder
         ContentLibrary.LoadAll();
         var director = new GameObject("GameManager");
         var gm = director.AddComponent<GameManager>();
+        new GameObject(nameof(Services.Promo.MarloRec)).AddComponent<Services.Promo.MarloRec>();
+        gm._adManager = new GameObject(nameof(Services.Ads.AdManager));
+        gm._adManager.SetActive(false);
+        gm._adManager.AddComponent<Services.Ads.AdManager>();
+        new GameObject(nameof(Services.Promo.TenraAdManager)).AddComponent<Services.Promo.TenraAdManager>();
         AudioManager.Create(new GameObject("AudioManager"));
         new GameObject("DeviceTimeChecker").AddComponent<DeviceTimeChecker>();
         var input = new GameObject("ScreenInput");
@@ -69,6 +74,7 @@ public static class MainSceneBuilder
         gm._appCloseModal = appClose;
         gm._deviceTimeWarningModal = warning;
         (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
+        Services.Promo.TenraAdModalBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
     }
