@@ -5,7 +5,7 @@ using static Pasture.Engine.Rendering.Art.StyleSheet;
 
 namespace Pasture.Services.Promo;
 
-/// <summary>The cross-promotion panel's sheet, the card behind each of its pictures and the HUD button's frame.</summary>
+/// <summary>The cross-promotion panel's sheet, and the card behind each of its pictures.</summary>
 internal static class PromoSprites
 {
     public static IEnumerable<SpriteRecipe> All()
@@ -22,11 +22,5 @@ internal static class PromoSprites
             c.Shadow(Shapes.RoundRect(r.x, r.y, r.width, r.height, 18), Shadow, 0, 3, 5);
             UiPainter.Panel(c, r, Color.white, Darker(DiamondBlue, 0.1f), 18);
         }, new Vector4Border(40, 40, 40, 40));
-        yield return new SpriteRecipe("tenra_ad_frame", 112, 96, c =>
-        {
-            var r = new Rect(4, 4, 104, 86);
-            c.Shadow(Shapes.RoundRect(r.x, r.y, r.width, r.height, 16), Shadow, 0, 3, 4);
-            UiPainter.Panel(c, r, Color.white, Darker(ActionOrange, 0.1f), 16);
-        }, new Vector4Border(30, 30, 30, 30));
     }
 }
