@@ -44,6 +44,7 @@ public sealed class AdConfigTests : IDisposable
         { 200, "{ unfinished", 0, null, "not a valid json" },
         { 404, "{}", 0, null, "Request Finished with Error! HTTP status 404" },
         { 200, "{}", 3000, null, "Processing the request Timed Out!" },
+        { 200, "{\"Layout\":\"" + new string('x', MarloAdAdc.MaxJsonBytes) + "\"}", 0, null, "reply too large" },
     };
 
     [Theory]

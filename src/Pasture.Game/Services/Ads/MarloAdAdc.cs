@@ -15,6 +15,7 @@ public static class MarloAdAdc
     public const string NoEndpoint = "no publisher endpoint set";
     public const int JsonTimeoutSeconds = 2;
     public const int TextureTimeoutSeconds = 10;
+    public const int MaxJsonBytes = 256 * 1024;
 
     /// <summary>"android" on Android, "ios" on iPhone, else "android".</summary>
     public static string PlatformWord() => Application.platform == RuntimePlatform.IPhonePlayer ? "ios" : "android";
@@ -66,6 +67,11 @@ public static class MarloAdAdc
             if (Failure(r) is { } why)
             {
                 onFail?.Invoke(why);
+                return;
+            }
+            if (r.bytes.Length > MaxJsonBytes)
+            {
+                onFail?.Invoke("reply too large");
                 return;
             }
             var body = r.text.Trim('\r', '\n', ' ', ';', ',');
