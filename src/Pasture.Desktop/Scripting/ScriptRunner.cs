@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
 using Pasture.Engine.UI;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Core;
@@ -6,7 +5,6 @@ using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
 using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;
@@ -130,9 +128,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         if (_screenInput != null) _screenInput.SetActive(false);
         if (_uiDisable != null) _uiDisable.SetActive(true);
 
-        if (data.GetInventionLv(2, 3) > 0) ShowInventionBackGround(1, false);
-        if (data.GetInventionLv(3, 3) > 0) ShowInventionBackGround(2, false);
-        if (data.GetInventionLv(4, 3) > 0) ShowInventionBackGround(3, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion1) > 0) ShowInventionBackGround(1, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion2) > 0) ShowInventionBackGround(2, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion3) > 0) ShowInventionBackGround(3, false);
 
         Log.Info("start startcameraoff");
         Invoke(nameof(StartCameraOff), 2f);
@@ -260,7 +258,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     public void DoNotification(int no)
     {
-        var delay = NotificationDelay(no, AppUtil.GetTomorrowLocalSec(), DataManager.Instance.GetInventionLv(1, 2));
+        var delay = NotificationDelay(no, AppUtil.GetTomorrowLocalSec(), DataManager.Instance.GetInventionLv(InventionSlot.BigStorehouse));
         var notification = new LocalNotification("", GetString(NotificationKeys[no]), SystemClock.UtcNow.AddSeconds(delay))
         {
             SmallIcon = "icon_0",

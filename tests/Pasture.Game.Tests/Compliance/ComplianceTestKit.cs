@@ -37,10 +37,10 @@ internal static class ComplianceTestKit
     /// <summary>Steps frames until <paramref name="done"/> holds; gives up after a generous real-time bound.</summary>
     public static void StepUntil(HeadlessHost host, Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("the awaited completion never came");
+            if (watch.Elapsed > TimeSpan.FromSeconds(15)) throw new TimeoutException("the awaited completion never came");
             host.Step();
             Thread.Sleep(2);
         }

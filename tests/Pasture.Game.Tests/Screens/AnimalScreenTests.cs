@@ -3,7 +3,6 @@ using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Animal;
-using Pasture.UI.Framework;
 using static Pasture.Game.Tests.Screens.ScreenRows;
 
 namespace Pasture.Game.Tests.Screens;

@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Game.Tests.Compliance;
 using Pasture.Services.Ads;

@@ -4,7 +4,6 @@ using Pasture.Engine.Hosting;
 using Pasture.Game.Tests.Compliance;
 using Pasture.Game.Tests.World;
 using Pasture.Services.Promo;
-using Pasture.UI.Framework;
 
 namespace Pasture.Game.Tests.Services;
 

@@ -1,7 +1,8 @@
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
+using Pasture.Content;
+using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Services.Promo;
 

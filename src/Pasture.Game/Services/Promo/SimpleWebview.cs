@@ -137,7 +137,7 @@ public sealed partial class SimpleWebview : Behaviour
             group.alpha = 0f;
             group.TweenFade(1f, 0.2f).SetIgnoreTimeScale();
         }
-        var frame = ItemContents?.parent?.parent;
+        var frame = WebviewCanvas?.transform.Find("Frame");
         if (frame != null)
         {
             frame.localScale = new Vector3(0.9f, 0.9f, 1f);

@@ -1,6 +1,5 @@
 using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 

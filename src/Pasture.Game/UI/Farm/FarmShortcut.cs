@@ -1,16 +1,15 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
-using Pasture.UI.Farm;
 using Pasture.UI.Framework;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
-namespace Pasture.World.Scenes;
+namespace Pasture.UI.Farm;
 
 /// <summary>The level-up card that slides up beside the farm button when the cheapest level is affordable.</summary>
 internal static class FarmShortcut
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static BaseFarmButton Build(UIManager ui, Transform safe)
     {
@@ -31,10 +30,10 @@ internal static class FarmShortcut
         shortcut._seeMoreText.bestFit = true;
         shortcut._nameText = Label(card, "NameText", "", Centre, new Vector2(46, 52), new Vector2(160, 30), 22, DarkText, alignment: TextAnchor.MiddleLeft);
         shortcut._nameText.bestFit = true;
-        shortcut._perSecText = Label(card, "PerSecText", "", Centre, new Vector2(46, 26), new Vector2(160, 24), 20, Color.FromRgb(230, 140, 0), alignment: TextAnchor.MiddleLeft);
+        shortcut._perSecText = Label(card, "PerSecText", "", Centre, new Vector2(46, 26), new Vector2(160, 24), 20, RateOrange, alignment: TextAnchor.MiddleLeft);
         shortcut._coinUpText = Label(card, "CoinUpText", "", Centre, new Vector2(12, 2), new Vector2(92, 22), 16, DarkText, alignment: TextAnchor.MiddleLeft);
         shortcut._coinUpText.bestFit = true;
-        shortcut._numText = Label(card, "NumText", "", Centre, new Vector2(96, 2), new Vector2(64, 22), 18, Color.FromRgb(85, 139, 47), alignment: TextAnchor.MiddleRight);
+        shortcut._numText = Label(card, "NumText", "", Centre, new Vector2(96, 2), new Vector2(64, 22), 18, GainGreen, alignment: TextAnchor.MiddleRight);
         shortcut._numText.bestFit = true;
 
         var buttonRt = Rect("LvupButton", card, Centre, new Vector2(46, -40), new Vector2(164, 60));
