@@ -13,11 +13,12 @@ public sealed class TenraAdModal : Modal
 
     public GameObject? _button;
 
-    /// <summary>Opens the picture ad once per ad number, when it is on disk and no other dialog is open.</summary>
+    /// <summary>Opens the picture ad once per ad number, when it is on disk and no dialog or panel is open.</summary>
     public static bool OpenIfDue()
     {
         var manager = FindObjectOfType<TenraAdManager>();
         if (manager is null || !manager.IsDone || !manager.CanShowTenraImageAd()) return false;
+        if (FindObjectOfType<SimpleWebview>() is not null) return false;
         var container = GameObject.Find("Modal");
         if (container is null || container.transform.EnumerateChildren().Any(c => c.gameObject.activeSelf)) return false;
         if (container.transform.Find(nameof(TenraAdModal))?.GetComponent<TenraAdModal>() is not { } modal) return false;
