@@ -57,18 +57,9 @@ public static class MarloAdAdc
     /// A GET whose trimmed body must be a JSON object. Every outcome reaches one callback: a status other than
     /// success is a failure too, so no caller waits for an answer that never comes.
     /// </summary>
-    public static void HTTPReqJson(string url, Action<string>? onSuccess, Action<string>? onFail)
-    {
-        var request = WebRequest.Get(url);
-        request.noCache = true;
-        request.timeout = JsonTimeoutSeconds;
-        request.Send(r =>
+    public static void HTTPReqJson(string url, Action<string>? onSuccess, Action<string>? onFail) =>
+        Get(url, JsonTimeoutSeconds, onFail, r =>
         {
-            if (Failure(r) is { } why)
-            {
-                onFail?.Invoke(why);
-                return;
-            }
             if (r.bytes.Length > MaxJsonBytes)
             {
                 onFail?.Invoke("reply too large");
@@ -78,21 +69,11 @@ public static class MarloAdAdc
             if (body.StartsWith('{') && body.EndsWith('}')) onSuccess?.Invoke(body);
             else onFail?.Invoke("not a valid json");
         });
-    }
 
     /// <summary>Fetches a picture (10 s time-out) and decodes it within the size limits of <see cref="RemoteImage"/>.</summary>
-    public static void HTTPFetchTexture(GameObject owner, string url, Action<GameObject, Texture2D>? onSuccess, Action<string>? onFail)
-    {
-        var request = WebRequest.Get(url);
-        request.noCache = true;
-        request.timeout = TextureTimeoutSeconds;
-        request.Send(r =>
+    public static void HTTPFetchTexture(GameObject owner, string url, Action<GameObject, Texture2D>? onSuccess, Action<string>? onFail) =>
+        Get(url, TextureTimeoutSeconds, onFail, r =>
         {
-            if (Failure(r) is { } why)
-            {
-                onFail?.Invoke(why);
-                return;
-            }
             var texture = RemoteImage.Decode(r.bytes, url, out var reason);
             if (texture is null)
             {
@@ -101,6 +82,18 @@ public static class MarloAdAdc
                 return;
             }
             onSuccess?.Invoke(owner, texture);
+        });
+
+    // One uncached GET; a finished success goes to onDone, every other outcome to onFail with its text.
+    private static void Get(string url, int timeoutSeconds, Action<string>? onFail, Action<WebRequest> onDone)
+    {
+        var request = WebRequest.Get(url);
+        request.noCache = true;
+        request.timeout = timeoutSeconds;
+        request.Send(r =>
+        {
+            if (Failure(r) is { } why) onFail?.Invoke(why);
+            else onDone(r);
         });
     }
 

@@ -1,4 +1,6 @@
+using Pasture.Engine.Core;
 using Pasture.Engine.Rendering;
+using Pasture.Engine.UI;
 
 namespace Pasture.Services.Promo;
 
@@ -37,5 +39,27 @@ public static class RemoteImage
         }
         why = "";
         return texture;
+    }
+
+    /// <summary>A kept picture as a sprite covering all of it, or null (logged) when it is missing, unreadable or refused.</summary>
+    public static Sprite? SpriteFromFile(string? path)
+    {
+        if (path is null || !File.Exists(path)) return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[RemoteImage] cannot read {Path.GetFileName(path)}: {e.Message}");
+            return null;
+        }
+        if (Decode(bytes, path, out var why) is not { } texture)
+        {
+            Log.Warning($"[RemoteImage] {Path.GetFileName(path)} refused: {why}");
+            return null;
+        }
+        return new Sprite(Path.GetFileName(path), texture, new Rect(0, 0, texture.width, texture.height));
     }
 }

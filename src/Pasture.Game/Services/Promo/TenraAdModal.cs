@@ -43,26 +43,10 @@ public sealed class TenraAdModal : Modal
     public bool LoadPicture(TenraImageAd ad)
     {
         ArgumentNullException.ThrowIfNull(ad);
-        var path = TenraAdManager.ImagePath(ad.imageurl);
         var image = _button?.GetComponent<Image>();
-        if (path is null || image is null || !File.Exists(path)) return false;
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[TenraAdModal] cannot read {Path.GetFileName(path)}: {e.Message}");
-            return false;
-        }
-        if (RemoteImage.Decode(bytes, path, out var why) is not { } texture)
-        {
-            Log.Warning($"[TenraAdModal] picture refused: {why}");
-            return false;
-        }
-        Log.Info($"[TenraAdModal] {Path.GetFileName(path)} {texture.width}x{texture.height}");
-        image.sprite = new Sprite(Path.GetFileName(path), texture, new Rect(0, 0, texture.width, texture.height));
+        if (image is null || RemoteImage.SpriteFromFile(TenraAdManager.ImagePath(ad.imageurl)) is not { } sprite) return false;
+        Log.Info($"[TenraAdModal] {sprite.name} {sprite.texture.width}x{sprite.texture.height}");
+        image.sprite = sprite;
         image.type = ImageType.Simple;
         return true;
     }

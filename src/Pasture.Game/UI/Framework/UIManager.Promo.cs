@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
 using Pasture.Engine.UI;
 using Pasture.Services.Promo;
@@ -8,27 +7,19 @@ namespace Pasture.UI.Framework;
 // The developer's cross-promotion: the HUD button with the chosen game's picture, and the one-time picture ad.
 public sealed partial class UIManager
 {
+    // A kept picture that cannot be shown is tried once, not every second.
+    private bool _tenraAdTried;
+
     private void ShowTenraAd()
     {
         TenraAdModal.OpenIfDue();
-        if (_tenraAdButton == null || _tenraAdButton.activeSelf) return;
+        if (_tenraAdTried || _tenraAdButton == null || _tenraAdButton.activeSelf) return;
         var manager = TenraAdManager.Instance;
         if (manager is null || !manager.CanShowTenraAd()) return;
-        var path = TenraAdManager.ImagePath(manager.GetTenraAd().imageurl);
+        _tenraAdTried = true;
         var image = _tenraAdButton.GetComponent<Image>();
-        if (path is null || image is null || !File.Exists(path)) return;
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"[UIManager] cross-promotion picture unreadable: {e.Message}");
-            return;
-        }
-        if (RemoteImage.Decode(bytes, path, out _) is not { } texture) return;
-        image.sprite = new Sprite(Path.GetFileName(path), texture, new Rect(0, 0, texture.width, texture.height));
+        if (image is null || RemoteImage.SpriteFromFile(TenraAdManager.ImagePath(manager.GetTenraAd().imageurl)) is not { } sprite) return;
+        image.sprite = sprite;
         image.type = ImageType.Simple;
         _tenraAdButton.SetActive(true);
     }
