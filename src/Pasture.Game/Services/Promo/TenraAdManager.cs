@@ -25,6 +25,9 @@ public sealed class TenraAdManager : SceneSingleton<TenraAdManager>
     /// <summary>True once the list routine has ended, whatever its outcome.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>Set once the picture ad has been considered in this run (shown or not).</summary>
+    public bool ImageAdOffered { get; set; }
+
     protected override void Start()
     {
         var host = GameSettings.Current.DeveloperHost.Trim().TrimEnd('/');

@@ -13,14 +13,18 @@ public sealed class TenraAdModal : Modal
 
     public GameObject? _button;
 
-    /// <summary>Opens the picture ad once per ad number, when it is on disk and no dialog or panel is open.</summary>
+    /// <summary>
+    /// Offers the picture ad once a run, at the first moment after the list is in when no dialog or panel is
+    /// open; it opens when its number is new to the player and its picture is on disk.
+    /// </summary>
     public static bool OpenIfDue()
     {
         var manager = FindObjectOfType<TenraAdManager>();
-        if (manager is null || !manager.IsDone || !manager.CanShowTenraImageAd()) return false;
-        if (FindObjectOfType<SimpleWebview>() is not null) return false;
+        if (manager is null || !manager.IsDone || manager.ImageAdOffered || FindObjectOfType<SimpleWebview>() is not null) return false;
         var container = GameObject.Find("Modal");
         if (container is null || container.transform.EnumerateChildren().Any(c => c.gameObject.activeSelf)) return false;
+        manager.ImageAdOffered = true;
+        if (!manager.CanShowTenraImageAd()) return false;
         if (container.transform.Find(nameof(TenraAdModal))?.GetComponent<TenraAdModal>() is not { } modal) return false;
         if (!modal.LoadPicture(manager.GetTenraImageAd())) return false;
         manager.SetTenraImageAdNo();
