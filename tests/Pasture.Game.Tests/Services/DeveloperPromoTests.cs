@@ -144,4 +144,18 @@ public sealed class DeveloperPromoTests : IDisposable
         Assert.Equal([TenraAdManager.Instance!.GetTenraAd().androidurl], host.Fakes.UrlOpener.Opened);
         Assert.False(modal.activeSelf);
     }
+
+    [Fact]
+    public void The_hud_button_opens_nothing_for_a_link_with_a_scheme_the_panel_does_not_allow()
+    {
+        _server.Map("/001/info.php", $"{{\"tenraad\":[{{\"imageurl\":\"{_server.Host}/i/h.png\",\"androidurl\":\"intent://evil#Intent;end\"}}]}}");
+        _server.Map("/i/h.png", CrossPromotionTests.Png(144, 115));
+        using var scene = new MainSceneHost(_ => GameSettings.Use(new GameSettings { DeveloperHost = _server.Host }));
+        ComplianceTestKit.StepUntil(scene.Host, () => TenraAdManager.Instance!.IsDone);
+        scene.Host.Run(4f);
+        var button = scene.Hud._tenraAdButton!;
+        Assert.True(button.activeSelf);
+        scene.Host.ClickAt(Engine.UI.PointerRouter.ScreenCenterOf(button));
+        Assert.Empty(scene.Host.Fakes.UrlOpener.Opened);
+    }
 }

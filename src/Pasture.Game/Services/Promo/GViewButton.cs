@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
 using Pasture.Engine.UI;
@@ -51,6 +52,13 @@ public sealed class GViewButton : Behaviour, IPointerClickHandler
 
     public static bool IsAllowedLink(string url) =>
         AllowedSchemes.Any(s => url.ToLowerInvariant().StartsWith(s, StringComparison.Ordinal));
+
+    /// <summary>Opens a link from a remote list with the system, only when its scheme is one the panel allows.</summary>
+    public static void OpenListedLink(string url)
+    {
+        if (IsAllowedLink(url)) Application.OpenURL(url);
+        else Log.Warning("[GViewButton] link refused, its scheme is not one the panel opens");
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {

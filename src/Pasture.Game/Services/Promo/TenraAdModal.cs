@@ -1,5 +1,4 @@
 using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 
@@ -37,7 +36,7 @@ public sealed class TenraAdModal : Modal
     public void OnClick()
     {
         var manager = FindObjectOfType<TenraAdManager>();
-        if (manager is not null && manager.GetTenraImageAd().androidurl.Length > 0) Application.OpenURL(manager.GetTenraImageAd().androidurl);
+        if (manager is not null && manager.GetTenraImageAd().androidurl.Length > 0) GViewButton.OpenListedLink(manager.GetTenraImageAd().androidurl);
         Close(true);
     }
 

@@ -1,4 +1,3 @@
-using Pasture.Engine.Platform;
 using Pasture.Engine.UI;
 using Pasture.Services.Promo;
 
@@ -28,6 +27,6 @@ public sealed partial class UIManager
     {
         var manager = TenraAdManager.Instance;
         if (manager is null || !manager.CanShowTenraAd()) return;
-        Application.OpenURL(manager.GetTenraAd().androidurl);
+        GViewButton.OpenListedLink(manager.GetTenraAd().androidurl);
     }
 }
