@@ -22,6 +22,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     private static Localize? _fallbackLocalize;
 
+    // The director that answers Text: texts are read many times a second, a scene search each time costs too much.
+    private static GameManager? _textDirector;
+
     public Localize _localize = null!;
     public string m_channelId = "1";
 
@@ -68,8 +71,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The localized text of a key, also where no director is loaded (boot and opening scenes).</summary>
     public static string Text(string key)
     {
-        var director = FindObjectOfType<GameManager>();
-        if (director is not null) return director.GetString(key);
+        if (_textDirector is { } director) return director.GetString(key);
         _fallbackLocalize ??= Localize.LoadBuiltIn();
         return Lookup(_fallbackLocalize, key);
     }
@@ -91,6 +93,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     protected override void Awake()
     {
         base.Awake();
+        _textDirector ??= this;
         _localize ??= Localize.LoadBuiltIn();
         if (DataManager.Instance.ShowOpening) return;
         if (SceneManager.IsRegistered("OpeningScene")) SceneManager.LoadSceneAsync("OpeningScene");
@@ -299,6 +302,16 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         Application.OpenURL(url);
     }
 
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_textDirector, this)) _textDirector = null;
+        base.OnDestroy();
+    }
+
     [StaticReset]
-    internal static void Reset() => _fallbackLocalize = null;
+    internal static void Reset()
+    {
+        _fallbackLocalize = null;
+        _textDirector = null;
+    }
 }

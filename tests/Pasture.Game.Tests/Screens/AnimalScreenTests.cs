@@ -9,13 +9,7 @@ namespace Pasture.Game.Tests.Screens;
 
 public class AnimalScreenTests
 {
-    private static AnimalModal OpenAnimals(MainSceneHost scene)
-    {
-        scene.Host.Run(3.5f);
-        scene.Host.Click("Canvas/SafeArea/BottomButton/FreeAnimalButton");
-        scene.Host.Step();
-        return scene.Host.Find("Canvas/SafeArea/Modal/AnimalModal").GetComponent<AnimalModal>()!;
-    }
+    private static AnimalModal OpenAnimals(MainSceneHost scene) => scene.Open<AnimalModal>("Canvas/SafeArea/BottomButton/FreeAnimalButton");
 
     private static void Own(DataManager d, int kind, int owned, int deployed)
     {

@@ -32,7 +32,7 @@ public sealed class AdConfigTests : IDisposable
         (string? ok, string? fail) = (null, null);
         var done = false;
         MarloAdAdc.HTTPReqJson(url, t => (ok, done) = (t, true), f => (fail, done) = (f, true));
-        ComplianceTestKit.StepUntil(_host, () => done);
+        _host.StepUntil(() => done, ComplianceTestKit.ServerWait, waitForWorkers: true);
         return (ok, fail);
     }
 
@@ -68,7 +68,7 @@ public sealed class AdConfigTests : IDisposable
         using var dev = new RunningDevServer();
         GameSettings.Use(new GameSettings { PublisherHost = dev.Host });
         GameAdManager.Instance.Init();
-        ComplianceTestKit.StepUntil(_host, () => GameAdManager.InstCounter != 5);
+        _host.StepUntil(() => GameAdManager.InstCounter != 5, ComplianceTestKit.ServerWait, waitForWorkers: true);
         Assert.Equal((3, 90, 90), (GameAdManager.InstCounter, GameAdManager.inst_interval, XPlayerPrefs.GetInt(GameAdManager.InstIntervalKey)));
         Assert.True(GameAdManager.Instance.fcm);
     }
@@ -81,7 +81,7 @@ public sealed class AdConfigTests : IDisposable
     {
         _server.Map("/ads/", body);
         GameAdManager.Instance.Init();
-        ComplianceTestKit.StepUntil(_host, () => _server.Hits.ContainsKey("/ads/"));
+        _host.StepUntil(() => _server.Hits.ContainsKey("/ads/"), ComplianceTestKit.ServerWait, waitForWorkers: true);
         _host.Step(30);
         Assert.Equal((5, 180, false), (GameAdManager.InstCounter, GameAdManager.inst_interval, XPlayerPrefs.HasKey(GameAdManager.InstIntervalKey)));
     }

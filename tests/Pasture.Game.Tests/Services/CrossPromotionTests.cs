@@ -115,7 +115,7 @@ public sealed class CrossPromotionTests : IDisposable
     {
         _server.Map("/ads/", body, status);
         Open();
-        ComplianceTestKit.StepUntil(_host, () => _closed > 0);
+        _host.StepUntil(() => _closed > 0, ComplianceTestKit.ServerWait, waitForWorkers: true);
         _host.Step();
         Assert.Equal(1, _closed);
         Assert.Null(Panel);
@@ -138,7 +138,7 @@ public sealed class CrossPromotionTests : IDisposable
             """);
         _server.Map("/i/good.png", Png(400, 300)).Map("/i/huge.png", huge).Map("/i/text.png", "GIF89a? no");
         Open();
-        ComplianceTestKit.StepUntil(_host, () => _server.Hits.Count >= 5 && Panel?.viewButtons.Count == 4);
+        _host.StepUntil(() => _server.Hits.Count >= 5 && Panel?.viewButtons.Count == 4, ComplianceTestKit.ServerWait, waitForWorkers: true);
         _host.Run(0.5f);
 
         var panel = Panel!;
@@ -162,7 +162,7 @@ public sealed class CrossPromotionTests : IDisposable
         using var dev = new RunningDevServer();
         GameSettings.Use(new GameSettings { PublisherHost = dev.Host });
         Open();
-        ComplianceTestKit.StepUntil(_host, () => Panel is { } p && p.viewButtons.Count > 0 && p.viewButtons.All(b => b.gameObject.activeSelf));
+        _host.StepUntil(() => Panel is { } p && p.viewButtons.Count > 0 && p.viewButtons.All(b => b.gameObject.activeSelf), ComplianceTestKit.ServerWait, waitForWorkers: true);
         Assert.Equal(3, Panel!.viewButtons.Count);
         Assert.StartsWith("[WebBtn]https://", Panel.viewButtons[0].gameObject.name, StringComparison.Ordinal);
     }

@@ -17,7 +17,7 @@ public sealed class DeveloperPromoTests : IDisposable
     {
         GameSettings.Use(new GameSettings { DeveloperHost = _server.Host });
         var manager = new GameObject(nameof(TenraAdManager)).AddComponent<TenraAdManager>();
-        ComplianceTestKit.StepUntil(host, () => manager.IsDone);
+        host.StepUntil(() => manager.IsDone, ComplianceTestKit.ServerWait, waitForWorkers: true);
         return manager;
     }
 
@@ -31,7 +31,7 @@ public sealed class DeveloperPromoTests : IDisposable
         using var dev = new RunningDevServer();
         GameSettings.Use(new GameSettings { DeveloperHost = dev.Host });
         var manager = new GameObject(nameof(TenraAdManager)).AddComponent<TenraAdManager>();
-        ComplianceTestKit.StepUntil(host, () => manager.IsDone);
+        host.StepUntil(() => manager.IsDone, ComplianceTestKit.ServerWait, waitForWorkers: true);
 
         Assert.Equal(["harvest-festival.png", "hen-coop.png", "meadow-match.png"], Directory.GetFiles(host.DataDir, "*.png").Select(Path.GetFileName).Order());
         Assert.Equal(2, manager.GetWhapAdSize());
@@ -125,7 +125,7 @@ public sealed class DeveloperPromoTests : IDisposable
         using var dev = new RunningDevServer();
         using var scene = new MainSceneHost(_ => GameSettings.Use(new GameSettings { DeveloperHost = dev.Host }));
         var host = scene.Host;
-        ComplianceTestKit.StepUntil(host, () => TenraAdManager.Instance!.IsDone);
+        host.StepUntil(() => TenraAdManager.Instance!.IsDone, ComplianceTestKit.ServerWait, waitForWorkers: true);
         host.Run(4f);
 
         var modal = host.Find("Canvas/SafeArea/Modal/TenraAdModal");
@@ -151,7 +151,7 @@ public sealed class DeveloperPromoTests : IDisposable
         _server.Map("/001/info.php", $"{{\"tenraad\":[{{\"imageurl\":\"{_server.Host}/i/h.png\",\"androidurl\":\"intent://evil#Intent;end\"}}]}}");
         _server.Map("/i/h.png", CrossPromotionTests.Png(144, 115));
         using var scene = new MainSceneHost(_ => GameSettings.Use(new GameSettings { DeveloperHost = _server.Host }));
-        ComplianceTestKit.StepUntil(scene.Host, () => TenraAdManager.Instance!.IsDone);
+        scene.Host.StepUntil(() => TenraAdManager.Instance!.IsDone, ComplianceTestKit.ServerWait, waitForWorkers: true);
         scene.Host.Run(4f);
         var button = scene.Hud._tenraAdButton!;
         Assert.True(button.activeSelf);
