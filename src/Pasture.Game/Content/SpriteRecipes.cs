@@ -3,6 +3,8 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.UI.Animal;
 using Pasture.UI.Farm;
 using Pasture.UI.Invention;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 
 namespace Pasture.Content;
 
@@ -23,5 +25,7 @@ public static class SpriteRecipes
         .. InventionSprites.All(),
         .. PlaySprites.All(),
         .. Services.Promo.PromoSprites.All(),
+        .. SettingSprites.All(),
+        .. ScreenshotSprites.All(),
     ];
 }
