@@ -156,12 +156,16 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Null(Panel);
     }
 
-    [Fact]
-    public void The_dev_server_list_fills_the_panel()
+    [Theory]
+    [InlineData(540, 960, "WebviewPanel_portrait(Clone)")]
+    [InlineData(1280, 720, "WebviewPanel_landscape(Clone)")]
+    public void The_dev_server_list_fills_the_panel_laid_out_for_the_screen(int width, int height, string layout)
     {
         using var dev = new RunningDevServer();
         GameSettings.Use(new GameSettings { PublisherHost = dev.Host });
+        Screen.SetSize(width, height);
         Open();
+        Assert.Equal(layout, Assert.Single(GameObject.Find(SimpleWebview.HolderName)!.transform.EnumerateChildren()).gameObject.name);
         _host.StepUntil(() => Panel is { } p && p.viewButtons.Count > 0 && p.viewButtons.All(b => b.gameObject.activeSelf), ComplianceTestKit.ServerWait, waitForWorkers: true);
         Assert.Equal(3, Panel!.viewButtons.Count);
         Assert.StartsWith("[WebBtn]https://", Panel.viewButtons[0].gameObject.name, StringComparison.Ordinal);
