@@ -1,3 +1,4 @@
+using Pasture.UI.SaveNotice;
 using System.Numerics;
 using Pasture.Content;
 using Pasture.Data;
@@ -91,6 +92,7 @@ public static class MainSceneBuilder
         SettingScreenBuilder.Build(container.transform, close, cloudSave);
         ReviewScreenBuilder.Build(container.transform, close, ui._reviewButton);
         ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
+        SaveNoticeScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
         loading.transform.SetAsLastSibling();
