@@ -25,6 +25,11 @@ public static class SpriteRecipes
         .. InventionSprites.All(),
         .. PlaySprites.All(),
         .. Services.Promo.PromoSprites.All(),
+        .. UI.Framework.RewardSprites.All(),
+        .. UI.Boost.BoostSprites.All(),
+        .. UI.LoginBonus.LoginBonusSprites.All(),
+        .. UI.Achievements.AchievementsSprites.All(),
+        .. UI.Shop.ShopSprites.All(),
         .. SettingSprites.All(),
         .. ScreenshotSprites.All(),
     ];

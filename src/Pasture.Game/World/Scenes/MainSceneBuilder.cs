@@ -95,6 +95,12 @@ public static class MainSceneBuilder
         SaveNoticeScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
         MainScenePlay.Build(gm, ui, safe, tapField);
+        UI.Boost.BoostScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.Offline.OfflineScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.LoginBonus.LoginBonusScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.DailyMission.DailyMissionScreenBuilder.Build(container.transform, close, warning);
+        UI.Achievements.AchievementsScreenBuilder.Build(container.transform, close);
+        UI.Shop.ShopScreenBuilder.Build(container.transform, close, ui, warning);
         loading.transform.SetAsLastSibling();
     }
 }
