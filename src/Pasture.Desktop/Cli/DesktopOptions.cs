@@ -21,9 +21,6 @@ internal sealed record DesktopOptions
     public string? Script { get; init; }
     public bool Gallery { get; init; }
     public bool BenchScene { get; init; }
-
-    /// <summary>Starts the compliance kit and its login as the game's bootstrap will, to try the real-name dialogs.</summary>
-    public bool ComplianceDemo { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Scripted or counted runs step time by a fixed amount and do not wait for the display.</summary>

@@ -21,11 +21,12 @@ internal static class OptionParser
           --script FILE           run scripted steps (wait, click, key, type, focus, screenshot, quit)
           --gallery               show every painted sprite and every model instead of the game
           --bench-scene           a meadow with 150 animals under a full canvas, for timing the drawing
-          --compliance-demo       also start the play-time compliance kit and log in, as the game's bootstrap will;
-                                  with --region CN the real-name registration appears. The account server is the
-                                  setting AccountHost (settings.json in the data folder or PASTURE_ACCOUNTHOST),
-                                  for example the dev server: dotnet run --project tools/Pasture.DevServer -- --port N
           --help                  show this text
+
+        Six seconds after start the game logs in to the play-time compliance kit (with --region CN the
+        real-name registration appears). The servers are settings: AccountHost, PublisherHost and DeveloperHost
+        (settings.json in the data folder, or PASTURE_ACCOUNTHOST, PASTURE_PUBLISHERHOST, PASTURE_DEVELOPERHOST),
+        for example the dev server: dotnet run --project tools/Pasture.DevServer -- --port N
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -48,7 +49,6 @@ internal static class OptionParser
                 "--script" => o with { Script = ExistingFile(arg, Value()) },
                 "--gallery" => o with { Gallery = true },
                 "--bench-scene" => o with { BenchScene = true },
-                "--compliance-demo" => o with { ComplianceDemo = true },
                 "--help" or "-h" => o with { Help = true },
                 _ when arg.StartsWith('-') => throw new OptionError($"unknown option '{arg}'"),
                 _ => throw new OptionError($"unexpected argument '{arg}'"),
