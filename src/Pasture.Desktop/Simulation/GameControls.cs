@@ -47,6 +47,9 @@ internal sealed class GameControls
 
     public bool HasDialog(string name) => _dialogs.Find(name) is not null;
 
+    /// <summary>Whether <paramref name="dialog"/> is up on the close control's stack; one that is closing is not.</summary>
+    public bool IsOpen(GameObject dialog) => _closeButton._modals.Contains(dialog);
+
     /// <summary>Presses and releases <paramref name="target"/>; false when it is hidden or does not take presses.</summary>
     public static bool Press(GameObject? target)
     {

@@ -8,6 +8,7 @@ using Pasture.UI.DailyMission;
 using Pasture.UI.Farm;
 using Pasture.UI.Framework;
 using Pasture.UI.Invention;
+using Pasture.UI.Shop;
 using Pasture.World;
 using Pasture.World.Animals;
 
@@ -36,17 +37,41 @@ internal sealed class ScriptedPlayer
 
     private static readonly Currency[] Currencies = [Currency.Coins, Currency.Energy, Currency.Diamonds];
 
-    // Dialogs that hand out a reward: those the notification buttons open, and the fever's result.
+    // How long the player waits on a video before giving up on it with the cross.
+    private const float AdWaitSeconds = 60;
+
+    // Dialogs that hand out a reward: those the notification buttons open, the fever's result, the double-coin
+    // offer and the confirmation of a shop offer.
     private static readonly HashSet<string> RewardDialogs = new(StringComparer.Ordinal)
     {
         DialogNames.LeaveModal, DialogNames.LoginBonusModal, DialogNames.PresentModal, DialogNames.AdModal, DialogNames.FeverResultModal,
+        DialogNames.Coin2xModal, nameof(ShopConfirmModal),
     };
+
+    // What only a video pays for: the double-coin hour and the shop's free offers.
+    private static readonly string[] VideoOnly = [DialogNames.Coin2xModal, DialogNames.ShopModal];
+
+    // The shop's offers a video pays for, each with the row of its card; coins and energy share the first tab.
+    private static readonly (int Offer, string Row)[] ShopVideos =
+    [
+        (ShopOffer.CoinAd, "CoinRow"), (ShopOffer.EnergyAd, "EnergyRow"), (ShopOffer.DiamondAd, "DiamondRow"),
+    ];
 
     private readonly PlayerKind _kind;
     private readonly double _tapsPerSecond;
     private readonly GameControls _controls;
     private double _tapsDue;
     private float _sinceLook;
+
+    // The idle player's stay ends before its next look.
+    private bool _leaving;
+
+    // The reward dialog whose video is playing, and how long the player has waited on it.
+    private GameObject? _adDialog;
+    private float _adWaited;
+
+    // Set once a video never ended: from then on the player takes the plain offers and leaves what only a video pays for.
+    private bool _noVideos;
 
     // Coins paid for purchases since the last TakeSpentCoins.
     private BigInteger _spentCoins;
@@ -59,14 +84,16 @@ internal sealed class ScriptedPlayer
         _sinceLook = LookInterval;
     }
 
-    // The notification buttons that offer a reward, with the dialog each opens: offline earnings, the login bonus,
-    // the present and the movie bonus, all taken through the shared ad-or-ticket offer.
-    private static IEnumerable<(GameObject? Button, string Dialog)> RewardButtons(UIManager ui) =>
+    // The HUD buttons that offer a reward, with what shows the offer and the dialog each opens: the notification
+    // buttons (offline earnings, the login bonus, the present, the movie bonus) show by themselves; the double-coin
+    // button is always there and offers its hour when its ready pill shows.
+    private static IEnumerable<(GameObject? Button, GameObject? Sign, string Dialog)> RewardButtons(UIManager ui) =>
     [
-        (ui._timeButton, DialogNames.LeaveModal),
-        (ui._loginBonusButton, DialogNames.LoginBonusModal),
-        (ui._presentButton, DialogNames.PresentModal),
-        (ui._adButton, DialogNames.AdModal),
+        (ui._timeButton, ui._timeButton, DialogNames.LeaveModal),
+        (ui._loginBonusButton, ui._loginBonusButton, DialogNames.LoginBonusModal),
+        (ui._presentButton, ui._presentButton, DialogNames.PresentModal),
+        (ui._adButton, ui._adButton, DialogNames.AdModal),
+        (ui._2xButton, ui._2xButton?.transform.Find("OkBg")?.gameObject, DialogNames.Coin2xModal),
     ];
 
     // Reward dialogs that turned out to have no offer to take; their buttons are not pressed again.
@@ -76,8 +103,17 @@ internal sealed class ScriptedPlayer
 
     private float LookInterval => _kind == PlayerKind.Idle ? IdleLookSeconds : LookSeconds;
 
-    /// <summary>Whether the game is in front at simulated second <paramref name="second"/>; only the idle player leaves it.</summary>
-    public bool IsPlaying(int second) => _kind != PlayerKind.Idle || second % IdleCycleSeconds < IdleStaySeconds;
+    /// <summary>
+    /// Simulated second <paramref name="second"/> begins: whether the game is in front (only the idle player leaves
+    /// it). In the last look of a stay the idle player only finishes what is open, so it leaves with the HUD free.
+    /// </summary>
+    public bool EnterSecond(int second)
+    {
+        if (_kind != PlayerKind.Idle) return true;
+        var intoStay = second % IdleCycleSeconds;
+        _leaving = intoStay + LookInterval >= IdleStaySeconds;
+        return intoStay < IdleStaySeconds;
+    }
 
     /// <summary>The coins paid for purchases since the last call, for the minute's line of the run.</summary>
     public BigInteger TakeSpentCoins()
@@ -116,11 +152,12 @@ internal sealed class ScriptedPlayer
         if (GameControls.Blocked) return;
         if (_controls.TopDialog is { } dialog)
         {
-            Dismiss(dialog);
+            if (!WatchingAd(dialog)) Dismiss(dialog);
             return;
         }
         CollectEnergy();
-        if (TakeReward() || CollectList(DialogNames.DailyMissionModal) || CollectList(DialogNames.AchievementsModal)) return;
+        if (_leaving) return;
+        if (TakeReward() || TakeShopVideo() || CollectList(DialogNames.DailyMissionModal) || CollectList(DialogNames.AchievementsModal)) return;
         if (_kind == PlayerKind.Idle) return;
         StartFever();
         foreach (var currency in Currencies)
@@ -130,6 +167,25 @@ internal sealed class ScriptedPlayer
         }
     }
 
+    // While the video a reward dialog started plays, its offer's buttons are hidden and the player waits for the
+    // reward, which closes the dialog; a video that never ends is given up on after a while.
+    private bool WatchingAd(GameObject dialog)
+    {
+        if (dialog != _adDialog || OfferOf(dialog) is not { } offer || Shown(offer._adButton) || Shown(offer._plainButton))
+        {
+            _adDialog = null;
+            return false;
+        }
+        _adWaited += LookInterval;
+        if (_adWaited <= AdWaitSeconds) return true;
+        _adDialog = null;
+        _noVideos = true;
+        _untakable.UnionWith(VideoOnly);
+        return false;
+    }
+
+    private static bool Shown(GameObject? part) => part is { activeInHierarchy: true };
+
     // A reward dialog is taken through its ad-or-ticket offer (the ad when one is ready, else the plain button) or
     // its one button; a notice has one button that takes what it announces; anything else is closed with the cross.
     private void Dismiss(GameObject dialog)
@@ -138,7 +194,12 @@ internal sealed class ScriptedPlayer
         if (RewardDialogs.Contains(dialog.name))
         {
             var offer = OfferOf(dialog);
-            if (GameControls.Press(offer?._adButton) || GameControls.Press(offer?._plainButton) || GameControls.Press(ok)) return;
+            if (!_noVideos && GameControls.Press(offer?._adButton))
+            {
+                (_adDialog, _adWaited) = (dialog, 0);
+                return;
+            }
+            if (GameControls.Press(offer?._plainButton) || GameControls.Press(ok)) return;
             _untakable.Add(dialog.name);
         }
         else if (dialog.GetComponent<NoticeModal>() is not null && GameControls.Press(ok))
@@ -162,9 +223,31 @@ internal sealed class ScriptedPlayer
     private bool TakeReward()
     {
         if (UIManager.Instance is not { } ui) return false;
-        foreach (var (button, dialog) in RewardButtons(ui))
-            if (button is { activeInHierarchy: true } && _controls.HasDialog(dialog) && !_untakable.Contains(dialog) && GameControls.Press(button))
+        foreach (var (button, sign, dialog) in RewardButtons(ui))
+            if (Shown(sign) && _controls.HasDialog(dialog) && !_untakable.Contains(dialog) && GameControls.Press(button))
                 return true;
+        return false;
+    }
+
+    // A shop offer a video pays for, once its cool-down is over: open the shop, go to the offer's tab and press its
+    // card; the shop closes and hands over to the offer's confirmation, which the next look takes as a reward.
+    private bool TakeShopVideo()
+    {
+        if (_untakable.Contains(DialogNames.ShopModal) || _controls.Dialog<ShopModal>(DialogNames.ShopModal) is not { } shop) return false;
+        foreach (var (offer, row) in ShopVideos)
+        {
+            if (!ShopOffer.IsReady(offer)) continue;
+            if (!GameControls.Press(UIManager.Instance?._shopButton) || !_controls.IsOpen(shop.gameObject)) return false;
+            if (offer == ShopOffer.DiamondAd) GameControls.Press(shop.transform.Find("Frame/DiamondTab")?.gameObject);
+            GameControls.Press(shop._details.Find(r => r.name == row)?.transform.Find("LeftButton")?.gameObject);
+            if (_controls.IsOpen(shop.gameObject))
+            {
+                // The card did not take (no video to show): the shop is left alone from now on.
+                _untakable.Add(DialogNames.ShopModal);
+                _controls.CloseTop();
+            }
+            return true;
+        }
         return false;
     }
 

@@ -2,6 +2,7 @@ using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
+using Pasture.Services.Native.StandIns;
 using Pasture.UI.Framework;
 using Pasture.World.Scenes;
 
@@ -44,6 +45,9 @@ internal sealed class SimulatedGame : IDisposable
         try
         {
             Time.maximumDeltaTime = FrameSeconds;
+            // The phone's libraries as the desktop has them, with every video ad played out at once, so the
+            // reward dialogs' ad buttons pay as on a phone whose ads always load.
+            NativeStandIns.InstallForDesktop("instant");
             // The painted atlas and the sounds come from a cache of their own, so a run does not repaint them each time.
             ContentLibrary.CacheFolder = CacheFolder;
             SystemClock.Freeze(StartTime);
@@ -78,7 +82,7 @@ internal sealed class SimulatedGame : IDisposable
     /// </summary>
     public void PlaySecond(ScriptedPlayer player, int second)
     {
-        var playing = player.IsPlaying(second);
+        var playing = player.EnterSecond(second);
         if (playing != _inFront) Host.SetFocus(_inFront = playing);
         if (!playing)
         {

@@ -1,7 +1,10 @@
 using Pasture.Data;
 using Pasture.Desktop.Simulation;
+using Pasture.Engine.Core;
+using Pasture.Services.Native.StandIns;
 using Pasture.UI.Farm;
 using Pasture.UI.Framework;
+using Pasture.UI.Shop;
 
 namespace Pasture.Desktop.Tests.Simulation;
 
@@ -88,6 +91,48 @@ public class ScriptedPlayerTests
         // Farm income first: the +20 % invention of the first phase is complete, and the second phase has opened.
         Assert.Equal(Config.INVVENTION_MAX_LV[1], data.GetInventionLv(1, 1));
         Assert.True(InventionPhases.IsOpen(data, 2));
+    }
+
+    [Fact]
+    public void The_rewards_a_video_pays_for_are_taken_through_their_dialogs_with_the_video_played_out()
+    {
+        using var dir = new TempDir();
+        using var game = Start(dir, "--tutorial-done --farms 1");
+        var data = DataManager.Instance;
+        var player = new ScriptedPlayer(PlayerKind.Efficient, 0, game.Controls);
+        var offers = new List<string>();
+        GameObject? last = null;
+        for (var second = 1; second <= 360; second++)
+        {
+            game.PlaySecond(player, second);
+            var top = game.Controls.TopDialog;
+            if (top != last && top?.transform.Find("Frame/AdButton")?.gameObject is { activeSelf: true }) offers.Add(top.name);
+            last = top;
+        }
+
+        // Every dialog that offered a video was taken through it, and each video played to its end.
+        Assert.Equal(offers.Count, data.TotalAdNum);
+        foreach (var dialog in new[] { DialogNames.Coin2xModal, DialogNames.FeverResultModal, DialogNames.AdModal })
+            Assert.Contains(dialog, offers);
+        Assert.Equal(3, offers.Count(o => o == nameof(ShopConfirmModal)));
+        Assert.True(data.IsCoin2xTime(), "the double-coin hour is not running");
+        foreach (var offer in new[] { ShopOffer.CoinAd, ShopOffer.EnergyAd, ShopOffer.DiamondAd })
+            Assert.False(ShopOffer.IsReady(offer), $"the shop's video offer {offer} was not taken");
+        Assert.True(game.Controls.HudFree);
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_show_does_not_hold_the_player_for_good()
+    {
+        using var dir = new TempDir();
+        using var game = Start(dir, "--tutorial-done --farms 1");
+        // No fill: the ad buttons still show, but every video fails and leaves its dialog without buttons.
+        AdBridgeStandIn.Option = AdOption.None;
+        var data = DataManager.Instance;
+        var player = new ScriptedPlayer(PlayerKind.Efficient, 0, game.Controls);
+        PlayUntil(game, player, () => player.Purchases > 0, "a purchase after the first failed video", 300);
+        Assert.Equal(0, data.TotalAdNum);
+        Assert.False(data.IsCoin2xTime());
     }
 
     [Fact]
