@@ -24,6 +24,9 @@ internal sealed record DesktopOptions
 
     /// <summary>Starts the compliance kit and its login as the game's bootstrap will, to try the real-name dialogs.</summary>
     public bool ComplianceDemo { get; init; }
+
+    /// <summary>Lets the debug lines into the log.</summary>
+    public bool DebugLog { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Scripted or counted runs step time by a fixed amount and do not wait for the display.</summary>

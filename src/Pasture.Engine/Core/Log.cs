@@ -4,6 +4,8 @@ namespace Pasture.Engine.Core;
 
 public enum LogLevel
 {
+    /// <summary>Chatty lines for chasing a problem; left out unless <see cref="Log.MinimumLevel"/> lets them in.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -21,6 +23,10 @@ public static class Log
     /// <summary>False keeps the console quiet (tests); the file and listeners still get every line.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
+    /// <summary>Lines below this level are dropped before they reach the console, the file or a listener.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -49,7 +55,8 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        var tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+        if (level < MinimumLevel) return;
+        var tag = level switch { LogLevel.Debug => "DEBUG", LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
         lock (Gate)
         {
             if (WriteToConsole)
@@ -67,5 +74,6 @@ public static class Log
     {
         CloseFile();
         MessageLogged = null;
+        MinimumLevel = LogLevel.Info;
     }
 }
