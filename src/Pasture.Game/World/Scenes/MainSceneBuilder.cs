@@ -49,9 +49,6 @@ public static class MainSceneBuilder
         var markers = Stretch("FreeAnimalUIBox", safe);
         gm._freeAnimalUIBox = markers;
         MainSceneHud.Build(ui, safe);
-        // Energy markers sit above the HUD's buttons (and below the blocker and dialogs): a marker the player
-        // can see must take the tap, even where an animal walks behind the big tap button.
-        markers.SetAsLastSibling();
         ui._animalBox = gm._freeAnimalBox.gameObject;
 
         var warnButton = Button(safe, "DeviceTimeWarningButton", "notification_button", new Vector2(0, 1), new Vector2(50, -170), new Vector2(72, 72), gm.OnClickDeviceTimeWarning);
@@ -70,6 +67,8 @@ public static class MainSceneBuilder
         gm._deviceTimeWarningModal = warning;
         (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
         FarmShortcut.Build(ui, safe);
+        // Energy markers belong to the world: every part of the HUD is drawn over them and takes the taps there.
+        markers.SetAsFirstSibling();
         MainScenePlay.Build(gm, ui, safe, tapField);
     }
 }
