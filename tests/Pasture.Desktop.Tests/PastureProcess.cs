@@ -16,7 +16,7 @@ internal static class PastureProcess
         return FindXvfbRun() is null ? "no DISPLAY and no xvfb-run on this machine" : null;
     }
 
-    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60)
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, string? workingDirectory = null)
     {
         ProcessStartInfo info;
         if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -34,6 +34,7 @@ internal static class PastureProcess
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
         info.UseShellExecute = false;
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
