@@ -15,8 +15,9 @@ public class EngineFrameBenchmarks
 
     private sealed class Spinner : Behaviour
     {
-        private float _angle;
-        protected override void Update() => _angle += 1f;
+        public float Angle { get; private set; }
+
+        protected override void Update() => Angle += 1f;
     }
 
     private sealed class Looper : Behaviour

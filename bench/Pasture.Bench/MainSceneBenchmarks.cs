@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Pasture.Data;
 using Pasture.Engine.Hosting;
 using Pasture.UI.Framework;
+using Pasture.World;
 using Pasture.World.Scenes;
 
 namespace Pasture.Bench;
@@ -39,4 +40,8 @@ public class MainSceneBenchmarks
         _hud.ShowTapBonus();
         _host.Step();
     }
+
+    /// <summary>A localized text as the screens read it, many times a second while a list is open.</summary>
+    [Benchmark]
+    public string TextLookup() => GameManager.Text("ranch");
 }

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using BenchmarkDotNet.Attributes;
+using Pasture.Engine.Core;
 using Pasture.Storage;
 
 namespace Pasture.Bench;
@@ -16,7 +17,7 @@ public class PackageBenchmarks
     {
         _package = Path.Combine(Path.GetTempPath(), "pasture-bench-" + Guid.NewGuid().ToString("N") + ".apk");
         var body = new byte[2048];
-        new Random(7).NextBytes(body);
+        GameRandom.Seeded(7).NextBytes(body);
         using (var zip = new ZipArchive(File.Create(_package), ZipArchiveMode.Create))
         {
             for (var i = 0; i < Entries; i++)

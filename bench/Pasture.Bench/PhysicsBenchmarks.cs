@@ -21,7 +21,7 @@ public class PhysicsBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        var random = new Random(7);
+        var random = GameRandom.Seeded(7);
         var movers = new List<Transform>();
         for (var i = 0; i < Colliders; i++)
         {

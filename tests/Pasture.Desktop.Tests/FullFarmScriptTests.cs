@@ -1,5 +1,3 @@
-using Pasture.SaveMaker;
-
 namespace Pasture.Desktop.Tests;
 
 public class FullFarmScriptTests
@@ -21,7 +19,8 @@ public class FullFarmScriptTests
     {
         using var dir = new TempDir();
         var data = dir.File("data");
-        SaveWriter.Write(new SaveMakerOptions { DataDir = data, TutorialDone = true, Coins = System.Numerics.BigInteger.Pow(10, 20), Energy = 500, Diamonds = 300 });
+        var made = PastureProcess.Run(["--data-dir", data, "--tutorial-done", "--coins", "100000000000000000000", "--energy", "500", "--diamonds", "300"], window: false, program: PastureProcess.SaveMaker);
+        Assert.True(made.ExitCode == 0, made.Errors);
         var script = RepositoryFile("docs/scripts/full-farm.txt");
         Assert.Contains("hold ", File.ReadAllText(script), StringComparison.Ordinal);
 

@@ -5,7 +5,10 @@ namespace Pasture.Desktop.Tests;
 /// <summary>Runs the built <c>pasture</c> beside this test assembly, under Xvfb when there is no display.</summary>
 internal static class PastureProcess
 {
-    private static readonly string Dll = Path.Combine(AppContext.BaseDirectory, "pasture.dll");
+    private const string Game = "pasture.dll";
+
+    /// <summary>The save writer of the tools, built beside the game.</summary>
+    public const string SaveMaker = "Pasture.SaveMaker.dll";
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
@@ -16,19 +19,20 @@ internal static class PastureProcess
         return FindXvfbRun() is null ? "no DISPLAY and no xvfb-run on this machine" : null;
     }
 
-    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, string? workingDirectory = null)
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, string program = Game, string? workingDirectory = null)
     {
+        var dll = Path.Combine(AppContext.BaseDirectory, program);
         ProcessStartInfo info;
         if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             var xvfb = FindXvfbRun() ?? throw new InvalidOperationException("no DISPLAY and no xvfb-run: install xvfb (CI needs it)");
             info = new ProcessStartInfo(xvfb);
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet", Dll }) info.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet", dll }) info.ArgumentList.Add(a);
         }
         else
         {
             info = new ProcessStartInfo("dotnet");
-            info.ArgumentList.Add(Dll);
+            info.ArgumentList.Add(dll);
         }
         foreach (var a in args) info.ArgumentList.Add(a);
         info.RedirectStandardOutput = true;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pasture.Content;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering;
-using Pasture.Engine.UI;
 
 namespace Pasture.Desktop.Bench;
 
@@ -22,7 +21,7 @@ internal static class BenchScene
     private static void Build()
     {
         ContentLibrary.LoadAll();
-        var random = new Random(7);
+        var random = GameRandom.Seeded(7);
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.gameObject.tag = "MainCamera";
         camera.fieldOfView = 45;

@@ -10,7 +10,7 @@ internal sealed class Wanderer : Behaviour
 {
     private static readonly string[] Flags = ["IsWalk", "IsRun", "IsEat", "IsSit", "IsSleep", "IsHappy"];
     private Animator? _animator;
-    private Random _random = new();
+    private Random _random = GameRandom.Shared;
     private float _until;
     private int _mode;
 
@@ -19,7 +19,7 @@ internal sealed class Wanderer : Behaviour
     protected override void Start()
     {
         _animator = GetComponent<Animator>();
-        _random = new Random(Seed);
+        _random = GameRandom.Seeded(Seed);
         Pick();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Rendering;
 using GameColor = Pasture.Engine.Core.Color;
 

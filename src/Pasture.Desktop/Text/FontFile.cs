@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using StbTrueTypeSharp;
 using static StbTrueTypeSharp.StbTrueType;
 
 namespace Pasture.Desktop.Text;

@@ -1,4 +1,6 @@
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
+using Pasture.Engine.Timing;
 using Raylib_cs;
 
 namespace Pasture.Desktop.Window;
@@ -28,12 +30,12 @@ internal static class ScreenshotWriter
         {
             Raylib.UnloadImage(image);
         }
-        File.Move(temp, full, overwrite: true);
+        SafeFile.Move(temp, full, overwrite: true);
         Log.Info($"Screenshot: {full}");
         return true;
     }
 
     /// <summary>A fresh name in the data folder for a screenshot taken with F12.</summary>
     public static string NextInDataFolder(string dataDir) =>
-        Path.Combine(dataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        Path.Combine(dataDir, $"screenshot-{SystemClock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
 }

@@ -12,6 +12,9 @@ public static class GameRandom
 
     public static void InitState(int seed) => _shared = new Random(seed);
 
+    /// <summary>A source of its own that repeats for a seed, for fixtures and scenes that must not draw from the game's.</summary>
+    public static Random Seeded(int seed) => new(seed);
+
     [StaticReset]
     internal static void Reset() => _shared = new Random();
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Core;
 
@@ -64,7 +65,7 @@ public static class Log
                 if (level == LogLevel.Error) Console.Error.WriteLine($"[{tag}] {message}");
                 else Console.WriteLine($"[{tag}] {message}");
             }
-            _file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{tag}] {message}");
+            _file?.WriteLine($"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{tag}] {message}");
         }
         MessageLogged?.Invoke(level, message);
     }

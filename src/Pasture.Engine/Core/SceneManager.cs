@@ -1,5 +1,3 @@
-using Pasture.Engine.Timing;
-
 namespace Pasture.Engine.Core;
 
 /// <summary>Scenes registered by name with a builder; loading one replaces the active scene.</summary>

@@ -23,7 +23,7 @@ public sealed class DesktopShareSheet(DeviceOverlay overlay) : IShareSheet
                 if (!File.Exists(imagePath))
                     Log.Warning($"[Share] no picture at {imagePath}; sharing the text only");
                 else if (Path.GetFullPath(imagePath) != Path.GetFullPath(copy))
-                    File.Copy(imagePath, copy, overwrite: true);
+                    SafeFile.Copy(imagePath, copy);
             }
             Log.Info($"[Share] {text}");
             overlay.ShowToast(SharedText);

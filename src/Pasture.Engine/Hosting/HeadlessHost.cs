@@ -72,6 +72,23 @@ public sealed class HeadlessHost : GameHost
         Step(Math.Max(frames, 0));
     }
 
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds; throws once <paramref name="maxSeconds"/> of frame time
+    /// have passed without it. With <paramref name="waitForWorkers"/> each frame also gives worker threads (web
+    /// requests, loopback servers) a moment, for conditions that wait on them.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, float maxSeconds, bool waitForWorkers = false)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var frames = (int)Math.Ceiling(maxSeconds / FrameDelta - 1e-6);
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            Step();
+            if (waitForWorkers) Thread.Sleep(2);
+        }
+        if (!condition()) throw new TimeoutException($"the awaited condition did not hold within {maxSeconds} s of frame time");
+    }
+
     /// <summary>The object at a slash path from a root ("Canvas/Header/Coin"), active or not; throws when missing.</summary>
     public GameObject Find(string path) =>
         TryFind(path) ?? throw new InvalidOperationException($"no object at '{path}' in the loaded scenes");

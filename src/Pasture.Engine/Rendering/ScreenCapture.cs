@@ -32,11 +32,6 @@ public static class ScreenCapture
     {
         ArgumentException.ThrowIfNullOrEmpty(filename);
         var path = Path.IsPathRooted(filename) ? filename : Path.Combine(Application.persistentDataPath, filename);
-        var bytes = CaptureScreenshotAsTexture().EncodeToPNG();
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = path + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, path, overwrite: true);
+        SafeFile.WriteAllBytes(path, CaptureScreenshotAsTexture().EncodeToPNG());
     }
 }

@@ -26,7 +26,7 @@ public class GridLayoutGroup : LayoutGroup
         return n;
     }
 
-    private int Columns(RectTransform self, float width, int count)
+    private int Columns(float width, int count)
     {
         switch (constraint)
         {
@@ -43,7 +43,7 @@ public class GridLayoutGroup : LayoutGroup
     internal override float PreferredSize(RectTransform self, int axis, Vector2 selfSize)
     {
         var count = CountChildren(self);
-        var cols = Math.Max(1, Math.Min(Columns(self, selfSize.X, count), Math.Max(count, 1)));
+        var cols = Math.Max(1, Math.Min(Columns(selfSize.X, count), Math.Max(count, 1)));
         if (axis == 0)
             return padding.horizontal + cols * cellSize.X + Math.Max(0, cols - 1) * spacing.X;
         var rows = (count + cols - 1) / cols;
@@ -54,7 +54,7 @@ public class GridLayoutGroup : LayoutGroup
     {
         var count = CountChildren(self);
         if (count == 0) return;
-        var cols = Columns(self, selfSize.X, count);
+        var cols = Columns(selfSize.X, count);
         var usedCols = Math.Min(cols, count);
         var rows = (count + cols - 1) / cols;
         var usedW = usedCols * cellSize.X + (usedCols - 1) * spacing.X;

@@ -1,5 +1,4 @@
 using System.Text;
-using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Timing;
 

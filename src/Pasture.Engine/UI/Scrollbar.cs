@@ -70,8 +70,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     {
         if (_handleRect == null) return;
         var start = (Reversed ? 1 - _value : _value) * (1 - _size);
-        var min = _handleRect.anchorMin;
-        var max = _handleRect.anchorMax;
+        Vector2 min, max;
         if (Axis == 0)
         {
             min = new Vector2(start, 0);

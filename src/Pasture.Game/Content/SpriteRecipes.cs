@@ -1,5 +1,8 @@
 using Pasture.Content.Sprites;
 using Pasture.Engine.Rendering.Art;
+using Pasture.UI.Animal;
+using Pasture.UI.Farm;
+using Pasture.UI.Invention;
 
 namespace Pasture.Content;
 
@@ -15,7 +18,9 @@ public static class SpriteRecipes
         .. IconSprites.All(),
         .. MainSceneSprites.All(),
         .. FaceSprites.All(),
-        .. ScreenSprites.All(),
+        .. FarmSprites.All(),
+        .. AnimalSprites.All(),
+        .. InventionSprites.All(),
         .. PlaySprites.All(),
     ];
 }

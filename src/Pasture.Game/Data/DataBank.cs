@@ -56,22 +56,7 @@ public sealed class DataBank
         if (!bank.TryGetValue(key, out var obj)) return false;
         var file = SaveFilePath(key);
         var bytes = Cryptor.Encrypt(Compressor.Compress(ToJsonBytes(obj)));
-        Directory.CreateDirectory(fullPath);
-        var temp = file + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, file, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
+        SafeFile.WriteAllBytes(file, bytes);
         return true;
     }
 
@@ -109,20 +94,13 @@ public sealed class DataBank
         var stamp = SystemClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = file + ".corrupt-" + stamp;
         for (var n = 1; File.Exists(target); n++) target = file + ".corrupt-" + stamp + "-" + n;
-        File.Move(file, target);
+        SafeFile.Move(file, target);
         Log.Error($"[DataBank] {Path.GetFileName(file)} could not be read ({reason.GetType().Name}: {reason.Message}); moved aside as {Path.GetFileName(target)}");
         return target;
     }
 
     private static byte[] ToJsonBytes(object? obj) =>
         obj is null ? "null"u8.ToArray() : JsonSerializer.SerializeToUtf8Bytes(obj, obj.GetType(), SaveJson.Options);
-
-    private static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
 
     [StaticReset]
     internal static void Reset()

@@ -83,7 +83,7 @@ public sealed partial class DataManager
         return energy + Bonus(energy, 2, 0, 4) + Bonus(energy, 6, 1, 21) + Bonus(energy, 7, 1, 25);
     }
 
-    public int GetAutoEnergySec() => 60 - GetInventionLv(4, 1) * Config.INVVENTION_UP_NUM[13];
+    public int GetAutoEnergySec() => 60 - GetInventionLv(InventionSlot.CollectionBell) * InventionSlot.CollectionBell.UpNum;
 
     // x * level * table value / 100, truncated on its own; the product is exact, so one multiply is the same.
     private BigInteger Bonus(BigInteger x, int phase, int no, int upIndex)

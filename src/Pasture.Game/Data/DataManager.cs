@@ -308,6 +308,8 @@ public sealed partial class DataManager
 
     public int GetInventionLv(int phase, int no) => _inventionLv[phase * 4 - 4 + no];
 
+    public int GetInventionLv(InventionSlot slot) => GetInventionLv(slot.Phase, slot.No);
+
     public void AddInventionLv(int phase, int no) => _inventionLv[phase * 4 - 4 + no]++;
 
     public int GetTotalInventionLv() => Sum(_inventionLv);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Core;
@@ -6,7 +5,6 @@ using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
 using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;
@@ -23,6 +21,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private const float EnergyTickSeconds = 10f;
 
     private static Localize? _fallbackLocalize;
+
+    // The director that answers Text: texts are read many times a second, a scene search each time costs too much.
+    private static GameManager? _textDirector;
 
     public Localize _localize = null!;
     public string m_channelId = "1";
@@ -70,8 +71,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     /// <summary>The localized text of a key, also where no director is loaded (boot and opening scenes).</summary>
     public static string Text(string key)
     {
-        var director = FindObjectOfType<GameManager>();
-        if (director is not null) return director.GetString(key);
+        if (_textDirector is { } director) return director.GetString(key);
         _fallbackLocalize ??= Localize.LoadBuiltIn();
         return Lookup(_fallbackLocalize, key);
     }
@@ -93,6 +93,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     protected override void Awake()
     {
         base.Awake();
+        _textDirector ??= this;
         _localize ??= Localize.LoadBuiltIn();
         if (DataManager.Instance.ShowOpening) return;
         if (SceneManager.IsRegistered("OpeningScene")) SceneManager.LoadSceneAsync("OpeningScene");
@@ -130,9 +131,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         if (_screenInput != null) _screenInput.SetActive(false);
         if (_uiDisable != null) _uiDisable.SetActive(true);
 
-        if (data.GetInventionLv(2, 3) > 0) ShowInventionBackGround(1, false);
-        if (data.GetInventionLv(3, 3) > 0) ShowInventionBackGround(2, false);
-        if (data.GetInventionLv(4, 3) > 0) ShowInventionBackGround(3, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion1) > 0) ShowInventionBackGround(1, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion2) > 0) ShowInventionBackGround(2, false);
+        if (data.GetInventionLv(InventionSlot.MeadowExpansion3) > 0) ShowInventionBackGround(3, false);
 
         Log.Info("start startcameraoff");
         Invoke(nameof(StartCameraOff), 2f);
@@ -260,7 +261,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     public void DoNotification(int no)
     {
-        var delay = NotificationDelay(no, AppUtil.GetTomorrowLocalSec(), DataManager.Instance.GetInventionLv(1, 2));
+        var delay = NotificationDelay(no, AppUtil.GetTomorrowLocalSec(), DataManager.Instance.GetInventionLv(InventionSlot.BigStorehouse));
         var notification = new LocalNotification("", GetString(NotificationKeys[no]), SystemClock.UtcNow.AddSeconds(delay))
         {
             SmallIcon = "icon_0",
@@ -301,6 +302,16 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         Application.OpenURL(url);
     }
 
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_textDirector, this)) _textDirector = null;
+        base.OnDestroy();
+    }
+
     [StaticReset]
-    internal static void Reset() => _fallbackLocalize = null;
+    internal static void Reset()
+    {
+        _fallbackLocalize = null;
+        _textDirector = null;
+    }
 }

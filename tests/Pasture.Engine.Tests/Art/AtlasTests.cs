@@ -8,7 +8,7 @@ public class AtlasTests
     [Fact]
     public void Packed_places_keep_their_size_padding_and_the_strip_width()
     {
-        var rng = new Random(7);
+        var rng = GameRandom.Seeded(7);
         var sizes = Enumerable.Range(0, 300).Select(_ => (rng.Next(4, 400), rng.Next(4, 200))).ToArray();
         var (places, height) = AtlasPacker.Pack(sizes, 1024);
         for (var i = 0; i < places.Length; i++)

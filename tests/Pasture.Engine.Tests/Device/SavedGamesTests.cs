@@ -33,7 +33,7 @@ public sealed class SavedGamesTests : IDisposable
         SavedGame? opened = null;
         string? error = null;
         service.OpenWithManualConflictResolution(name, true, onConflict ?? ((_, _, _, _, _) => throw new InvalidOperationException("no conflict expected")), (g, e) => (opened, error) = (g, e));
-        host.StepUntil(() => error is not null);
+        host.StepUntil(() => error is not null, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal("", error);
         return opened!;
     }
@@ -43,7 +43,7 @@ public sealed class SavedGamesTests : IDisposable
         byte[]? data = null;
         string? error = null;
         service.ReadSavedGameData(game, (_, d, e) => (data, error) = (d, e));
-        host.StepUntil(() => error is not null);
+        host.StepUntil(() => error is not null, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal("", error);
         return data!;
     }
@@ -53,7 +53,7 @@ public sealed class SavedGamesTests : IDisposable
         (SavedGame, string)? result = null;
         service.WriteSavedGameData(game, data, (g, e) => result = (g, e), "farm level 12", TimeSpan.FromMinutes(90));
         Assert.Null(result);
-        host.StepUntil(() => result is not null);
+        host.StepUntil(() => result is not null, HostWaits.Workers, waitForWorkers: true);
         return result!.Value;
     }
 
@@ -119,7 +119,7 @@ public sealed class SavedGamesTests : IDisposable
         service.WriteVersion("saved_game", new SavedGameRecord("", TimeSpan.FromHours(2), Now.AddDays(1), [2]), asConflict: true);
         SavedGame? game = null;
         service.OpenWithAutomaticConflictResolution("saved_game", strategy, (g, _) => game = g);
-        host.StepUntil(() => game is not null);
+        host.StepUntil(() => game is not null, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal([winner], Read(host, service, game!));
     }
 
@@ -134,7 +134,7 @@ public sealed class SavedGamesTests : IDisposable
         var service = new CloudFolderSavedGames();
         string? error = null;
         service.OpenWithAutomaticConflictResolution(name, ConflictResolutionStrategy.UseOriginal, (g, e) => error = e);
-        host.StepUntil(() => error is not null);
+        host.StepUntil(() => error is not null, HostWaits.Workers, waitForWorkers: true);
         Assert.StartsWith("invalid saved game name", error);
         Assert.False(Directory.Exists(Path.Combine(_dir, "cloud")));
     }
@@ -165,7 +165,7 @@ public sealed class SavedGamesTests : IDisposable
         host.Fakes.SavedGames.FailNext("network error");
         string? error = null;
         GameServices.SavedGames.OpenWithManualConflictResolution("saved_game", true, (_, _, _, _, _) => { }, (g, e) => error = e);
-        host.StepUntil(() => error is not null);
+        host.StepUntil(() => error is not null, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal("network error", error);
         Assert.Empty(Read(host, host.Fakes.SavedGames, OpenManual(host, host.Fakes.SavedGames, "saved_game")));
     }

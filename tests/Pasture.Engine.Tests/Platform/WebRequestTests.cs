@@ -60,7 +60,7 @@ public class WebRequestTests
         request.noCache = true;
         request.SetRequestHeader("X-Game", "pasture");
         request.Send();
-        host.StepUntil(() => request.isDone);
+        host.StepUntil(() => request.isDone, HostWaits.Workers, waitForWorkers: true);
 
         var seen = Assert.Single(server.Received);
         Assert.Equal("GET", seen.Method);
@@ -77,7 +77,7 @@ public class WebRequestTests
         using var host = new HeadlessHost();
         var request = WebRequest.Post(server.Url("/api/fcm/"), [new("type", "login"), new("data", "a+b=c&d é")]);
         request.Send();
-        host.StepUntil(() => request.isDone);
+        host.StepUntil(() => request.isDone, HostWaits.Workers, waitForWorkers: true);
 
         var seen = Assert.Single(server.Received);
         Assert.Equal("POST", seen.Method);
@@ -110,7 +110,7 @@ public class WebRequestTests
         fetcher.StartCoroutine(fetcher.Fetch());
         // The routine runs up to its wait at once; the answer can only come in a later frame.
         Assert.Equal(["sent"], fetcher.Steps);
-        host.StepUntil(() => fetcher.Steps.Count == 2);
+        host.StepUntil(() => fetcher.Steps.Count == 2, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal(["sent", "Success pace"], fetcher.Steps);
     }
 
@@ -129,7 +129,7 @@ public class WebRequestTests
         var bad = WebRequest.GetTexture(server.Url("/bad.png"));
         good.Send();
         bad.Send();
-        host.StepUntil(() => good.isDone && bad.isDone);
+        host.StepUntil(() => good.isDone && bad.isDone, HostWaits.Workers, waitForWorkers: true);
 
         Assert.Equal(WebRequestResult.Success, good.result);
         Assert.NotNull(good.texture);
@@ -155,7 +155,7 @@ public class WebRequestTests
         Application.internetReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
         var online = WebRequest.Get(server.Url("/ok"));
         online.Send();
-        host.StepUntil(() => online.isDone);
+        host.StepUntil(() => online.isDone, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal(WebRequestResult.Success, online.result);
         Assert.Single(server.Received);
     }
@@ -168,9 +168,9 @@ public class WebRequestTests
         var called = false;
         var request = WebRequest.Get(server.Url("/hang"));
         request.Send(_ => called = true);
-        host.StepUntil(() => !server.Received.IsEmpty);
+        host.StepUntil(() => !server.Received.IsEmpty, HostWaits.Workers, waitForWorkers: true);
         request.Dispose();
-        host.StepUntil(() => request.isDone);
+        host.StepUntil(() => request.isDone, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal("Request aborted", request.error);
         Assert.False(called);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.UI;
 

@@ -25,7 +25,7 @@ public sealed class AccountProtocolTests : IDisposable
     {
         RegisterResponseData? answer = null;
         HttpService.postHttpRegister(id, name, "com.pasture.test", new SrvRegisterListener(r => answer = r, f => Assert.Fail(f)), null);
-        StepUntil(_host, () => answer is not null);
+        _host.StepUntil(() => answer is not null, ComplianceTestKit.ServerWait, waitForWorkers: true);
         return answer!;
     }
 
@@ -35,7 +35,7 @@ public sealed class AccountProtocolTests : IDisposable
         string? fail = null;
         HttpService.postHttpLogin(token, "com.pasture.test", new SrvLoginListener(r => answer = r, f => fail = f),
             new SrvMessageListener(m => { foreach (var (k, v) in m) messages![k] = v; }));
-        StepUntil(_host, () => answer is not null || fail is not null);
+        _host.StepUntil(() => answer is not null || fail is not null, ComplianceTestKit.ServerWait, waitForWorkers: true);
         return (answer, fail);
     }
 
@@ -110,7 +110,7 @@ public sealed class AccountProtocolTests : IDisposable
         {
             PayLimitResponseData? answer = null;
             HttpService.postCheckPayment(token, amount, "com.pasture.test", new SrvCheckPayListener(r => answer = r, f => Assert.Fail(f)));
-            StepUntil(_host, () => answer is not null);
+            _host.StepUntil(() => answer is not null, ComplianceTestKit.ServerWait, waitForWorkers: true);
             got.Add(answer!.restrictType);
         }
         Assert.Equal(expected, got);
@@ -165,7 +165,7 @@ public sealed class AccountProtocolTests : IDisposable
         PayLimitResponseData? paid = null;
         string? payFail = null;
         HttpService.postCheckPayment("t", 1, "b", new SrvCheckPayListener(r => paid = r, f => payFail = f));
-        StepUntil(_host, () => payFail is not null || paid is not null);
+        _host.StepUntil(() => payFail is not null || paid is not null, ComplianceTestKit.ServerWait, waitForWorkers: true);
         Assert.Equal("网络错误， 暂时无法访问", payFail);
         Assert.Contains("[Payment Error] post方式请求失败, 错误http代码 500", _host.Errors);
 

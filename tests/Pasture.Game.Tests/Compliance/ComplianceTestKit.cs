@@ -6,7 +6,6 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Pasture.DevServer;
-using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
 
 namespace Pasture.Game.Tests.Compliance;
@@ -34,17 +33,8 @@ internal static class ComplianceTestKit
         throw new InvalidOperationException("no number found");
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; gives up after a generous real-time bound.</summary>
-    public static void StepUntil(HeadlessHost host, Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!done())
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("the awaited completion never came");
-            host.Step();
-            Thread.Sleep(2);
-        }
-    }
+    /// <summary>Frame time a test waits for an answer of a loopback server: generous, a few seconds of real time.</summary>
+    public const float ServerWait = 120f;
 
     public static int FreePort()
     {

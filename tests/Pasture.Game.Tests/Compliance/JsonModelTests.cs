@@ -1,4 +1,5 @@
 using Pasture.Compliance.Json;
+using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
 
@@ -141,7 +142,7 @@ public sealed class JsonModelTests : IDisposable
     [Fact]
     public void Random_text_never_raises_anything_but_the_models_own_error()
     {
-        var random = new Random(20240601);
+        var random = GameRandom.Seeded(20240601);
         const string alphabet = "{}[]:,\"\\/ \t\nu0123456789abcdefE+-.truefalsenull\u00e9汉";
         for (var n = 0; n < 3000; n++)
         {
@@ -162,7 +163,7 @@ public sealed class JsonModelTests : IDisposable
     [Fact]
     public void Written_objects_read_back_to_the_same_text()
     {
-        var random = new Random(7);
+        var random = GameRandom.Seeded(7);
         for (var n = 0; n < 300; n++)
         {
             var o = RandomObject(random, 0);

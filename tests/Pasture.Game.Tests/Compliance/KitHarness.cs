@@ -30,7 +30,7 @@ internal sealed class KitHarness : IAntiAddictionCallback
     }
 
     /// <summary>Steps frames until a completion or a dialog shows up.</summary>
-    public void StepUntil(Func<bool> done) => ComplianceTestKit.StepUntil(_host, done);
+    public void StepUntil(Func<bool> done) => _host.StepUntil(done, ComplianceTestKit.ServerWait, waitForWorkers: true);
 
     public IEnumerable<T> Open<T>() where T : BaseDialog
     {

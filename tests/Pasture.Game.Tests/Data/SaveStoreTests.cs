@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using Pasture.Data;
+using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
 
@@ -224,7 +225,7 @@ public class SaveStoreTests
     private static byte[] RandomBytes(int count)
     {
         var bytes = new byte[count];
-        new Random(7).NextBytes(bytes);
+        GameRandom.Seeded(7).NextBytes(bytes);
         return bytes;
     }
 }

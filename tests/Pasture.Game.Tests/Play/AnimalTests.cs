@@ -13,7 +13,7 @@ public class AnimalTests
     private static MainSceneHost Scene(Action<DataManager>? setup = null)
     {
         var scene = new MainSceneHost(setup);
-        scene.Host.Run(3.2f);
+        scene.SkipIntro();
         return scene;
     }
 

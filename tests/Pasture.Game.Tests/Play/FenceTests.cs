@@ -20,7 +20,7 @@ public class FenceTests
     public void Farm_animals_wander_for_minutes_and_never_leave_their_pen(int farm, float step, float heading)
     {
         using var scene = new MainSceneHost(d => d.WithFarm(farm, 10, 15));
-        scene.Host.Run(3.2f);
+        scene.SkipIntro();
         var animals = scene.Director._farmAnimals[farm];
         Assert.Equal(5, animals.Count);
         foreach (var a in animals) a.transform.rotation = Pasture.Engine.Core.Mathf.Euler(new Vector3(0, heading, 0));
@@ -54,7 +54,7 @@ public class FenceTests
     public void Free_animals_stay_in_the_meadow(float step)
     {
         using var scene = new MainSceneHost();
-        scene.Host.Run(3.2f);
+        scene.SkipIntro();
         var gm = scene.Director;
         for (var k = 0; k < 20; k++) gm.DeployFreeAnimal(k, -1);
         var animals = gm._freeAnimals.Values.ToList();

@@ -21,7 +21,7 @@ public class TapTests
             d.WithFarm(0, 10, 1);
             setup?.Invoke(d);
         });
-        scene.Host.Run(3.2f);
+        scene.SkipIntro();
         scene.Director.enabled = false;
         return scene;
     }

@@ -3,20 +3,13 @@ using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Animal;
-using Pasture.UI.Framework;
 using static Pasture.Game.Tests.Screens.ScreenRows;
 
 namespace Pasture.Game.Tests.Screens;
 
 public class AnimalScreenTests
 {
-    private static AnimalModal OpenAnimals(MainSceneHost scene)
-    {
-        scene.Host.Run(3.5f);
-        scene.Host.Click("Canvas/SafeArea/BottomButton/FreeAnimalButton");
-        scene.Host.Step();
-        return scene.Host.Find("Canvas/SafeArea/Modal/AnimalModal").GetComponent<AnimalModal>()!;
-    }
+    private static AnimalModal OpenAnimals(MainSceneHost scene) => scene.Open<AnimalModal>("Canvas/SafeArea/BottomButton/FreeAnimalButton");
 
     private static void Own(DataManager d, int kind, int owned, int deployed)
     {

@@ -12,13 +12,7 @@ namespace Pasture.Game.Tests.Screens;
 
 public class FarmScreenTests
 {
-    private static FarmModal OpenFarm(MainSceneHost scene)
-    {
-        scene.Host.Run(3.5f);
-        scene.Host.Click("Canvas/SafeArea/BottomButton/BaseFarmButton");
-        scene.Host.Step();
-        return scene.Host.Find("Canvas/SafeArea/Modal/FarmModal").GetComponent<FarmModal>()!;
-    }
+    private static FarmModal OpenFarm(MainSceneHost scene) => scene.Open<FarmModal>("Canvas/SafeArea/BottomButton/BaseFarmButton");
 
     [Fact]
     public void Rows_show_open_openable_and_waiting_farms_from_the_player_state()

@@ -10,13 +10,8 @@ namespace Pasture.Game.Tests.Screens;
 
 public class InventionScreenTests
 {
-    private static InventionModal OpenInventions(MainSceneHost scene)
-    {
-        scene.Host.Run(3.5f);
-        scene.Host.Click("Canvas/SafeArea/BottomButton/InventionButton");
-        scene.Host.Step();
-        return scene.Host.Find("Canvas/SafeArea/Modal/InventionModal").GetComponent<InventionModal>()!;
-    }
+    private static InventionModal OpenInventions(MainSceneHost scene) =>
+        scene.Open<InventionModal>("Canvas/SafeArea/BottomButton/InventionButton");
 
     private static void Raise(DataManager d, int phase, params int[] levels)
     {

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
+using Pasture.Engine.Core;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
 using Pasture.Storage;
@@ -159,7 +160,7 @@ public sealed class PackageReaderTests : IDisposable
     [Fact]
     public void Random_and_mangled_bytes_only_ever_raise_index_errors()
     {
-        var random = new Random(20240611);
+        var random = GameRandom.Seeded(20240611);
         var valid = Valid();
         var outcomes = new HashSet<string>();
         for (var round = 0; round < 400; round++)

@@ -33,7 +33,7 @@ public class DialogStackTests
     public void Dialogs_stack_and_close_from_the_top_with_world_input_off_while_any_is_open()
     {
         using var scene = new MainSceneHost();
-        scene.Host.Run(3.5f);
+        scene.SkipIntro();
         var input = scene.Host.Find("ScreenInput");
         var close = scene.Host.Find("Canvas/SafeArea/CloseLayer/CloseButton");
         var warning = scene.Director._deviceTimeWarningModal!;

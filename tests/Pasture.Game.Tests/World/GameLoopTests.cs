@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pasture.Data;
-using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
 using Pasture.Game.Tests.Data;
 using Pasture.UI.Framework;

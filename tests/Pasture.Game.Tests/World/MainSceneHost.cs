@@ -34,5 +34,22 @@ internal sealed class MainSceneHost : IDisposable
 
     public static DataManager Data => DataManager.Instance;
 
+    /// <summary>Frame time the opening camera move may take before the HUD takes input.</summary>
+    public const float IntroSeconds = 5f;
+
+    /// <summary>Plays the opening camera move until the world blocker lifts and the HUD takes input.</summary>
+    public void SkipIntro() => Host.StepUntil(() => Director._uiDisable is { activeSelf: false }, IntroSeconds);
+
+    /// <summary>Clicks the HUD button at <paramref name="buttonPath"/> once the intro is over and returns the dialog it opened.</summary>
+    public TModal Open<TModal>(string buttonPath) where TModal : Modal
+    {
+        SkipIntro();
+        Host.Click(buttonPath);
+        Host.Step();
+        var modal = Host.Find("Canvas/SafeArea/Modal/" + typeof(TModal).Name).GetComponent<TModal>()!;
+        Assert.True(modal.gameObject.activeSelf, $"{buttonPath} did not open {typeof(TModal).Name}");
+        return modal;
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,5 @@
 using Pasture.Engine.Core;
+using Pasture.Engine.Platform;
 using StbImageWriteSharp;
 
 namespace Pasture.Engine.Rendering.Art;
@@ -12,10 +13,7 @@ public static class AtlasPreview
         var rgba = new byte[texture.width * rows * 4];
         Array.Copy(texture.pixels, rgba, rgba.Length);
         if (backdrop is { } b) Compose(rgba, b);
-        var temp = path + ".tmp";
-        using (var stream = File.Create(temp))
-            new ImageWriter().WritePng(rgba, texture.width, rows, ColorComponents.RedGreenBlueAlpha, stream);
-        File.Move(temp, path, overwrite: true);
+        SafeFile.Write(path, stream => new ImageWriter().WritePng(rgba, texture.width, rows, ColorComponents.RedGreenBlueAlpha, stream));
     }
 
     // Empty rows at the bottom of the power-of-two texture only make the picture harder to read.

@@ -128,6 +128,7 @@ internal sealed class AntiAddictionCore
         LimitTipDialog.showLimitTipDialog(e_DialogType.LOGIN_RETRY, 1, "温馨提示", text,
             new OnLimitDialogListener(() => login(loginListener), handleExit));
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The kit's listeners call it with the age; the message does not show it.")]
     public void showLoginMessage(int accountType, int age, int restrictType)
     {
         if (accountType >= RazaVeviziradUvu.USER_TYPE_ADULT) return;

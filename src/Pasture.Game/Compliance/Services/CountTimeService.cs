@@ -73,7 +73,7 @@ public static class CountTimeService
         initTimer();
     }
 
-    public static DateTime readUnixTimestamp(long s) => JavaDate.FromUnixTimestamp(DateTime.UtcNow, s);
+    public static DateTime readUnixTimestamp(long s) => JavaDate.FromUnixTimestamp(SystemClock.UtcNow.UtcDateTime, s);
 
     internal static void startTimer() => initTimer();
 

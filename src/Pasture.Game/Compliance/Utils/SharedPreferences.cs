@@ -182,7 +182,7 @@ public static class SharedPreferences
         {
             if (File.Exists(TempFilePath))
             {
-                File.Move(TempFilePath, main);
+                SafeFile.Move(TempFilePath, main);
                 continue;
             }
             WriteToSaveFile(Serialize(new SharedPreferencesSaveFileModel()));
@@ -191,13 +191,8 @@ public static class SharedPreferences
 
     private static void WriteToSaveFile(string text)
     {
-        var main = GetSaveFilePath();
-        var temp = TempFilePath;
-        Directory.CreateDirectory(Path.GetDirectoryName(main)!);
-        if (File.Exists(temp)) File.Delete(temp);
-        File.WriteAllBytes(temp, Utf8NoBom.GetBytes(Scramble(text, EncryptionCodeword)));
-        // Rename over the old file in one step, so there is never a moment without a readable store.
-        File.Move(temp, main, overwrite: true);
+        // Renamed over the old file in one step, so there is never a moment without a readable store.
+        SafeFile.WriteAllBytes(GetSaveFilePath(), Utf8NoBom.GetBytes(Scramble(text, EncryptionCodeword)), TempFilePath);
     }
 
     private static string Serialize(SharedPreferencesSaveFileModel model) => JsonSerializer.Serialize(model, JsonOptions);

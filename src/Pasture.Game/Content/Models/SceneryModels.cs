@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering;
+using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Content.Models;
 
@@ -8,8 +9,6 @@ namespace Pasture.Content.Models;
 internal static class SceneryModels
 {
     public const string Folder = "World/";
-    private static readonly Color Grass = Color.FromRgb(139, 195, 74);
-    private static readonly Color GrassDark = Color.FromRgb(124, 179, 66);
     private static readonly Color Soil = Color.FromRgb(170, 128, 92);
     private static readonly Color Wood = Color.FromRgb(176, 122, 80);
 

@@ -2,7 +2,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
+using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Content.Sprites;
 

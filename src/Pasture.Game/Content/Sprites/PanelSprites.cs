@@ -1,7 +1,7 @@
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
+using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Content.Sprites;
 
@@ -25,7 +25,24 @@ internal static class PanelSprites
             UiPainter.Panel(c, r, Color.FromRgb(220, 241, 200), Darker(GrassDark, 0.1f), 20);
             c.Fill(Shapes.Ellipse(70, 104, 48, 14), GrassDark, 0.5f);
         }, new Vector4Border(36, 36, 36, 36));
+        // The notices' sunburst and the plate their reward line sits on.
+        yield return Plate("animal_count_plate", Color.FromRgb(255, 236, 200), Darker(PanelCream, 0.3f));
+        yield return new SpriteRecipe("notice_glow", 256, 256, c =>
+        {
+            for (var i = 0; i < 12; i++)
+                c.Fill(Shapes.Polygon(128, 128, 128 - 18, 4, 128 + 18, 4).Rotate(128, 128, i * 30), Color.FromRgb(255, 224, 130), 0.45f);
+            c.Fill(Shapes.Circle(128, 128, 92), new RadialGradientPaint(new System.Numerics.Vector2(128, 128), 92,
+                [(0f, Color.FromRgb(255, 250, 220)), (1f, Color.FromRgb(255, 236, 170, 0))]));
+        });
     }
+
+    /// <summary>A small pill plate for a count or a reward line.</summary>
+    public static SpriteRecipe Plate(string name, Color fill, Color outline) => new(name, 120, 48, c =>
+    {
+        var plate = Shapes.Pill(3, 3, 114, 40);
+        c.Fill(plate, outline);
+        c.Fill(plate.Grow(-3), Paint.Vertical(6, 40, Lighter(fill, 0.15f), fill));
+    }, new Vector4Border(22, 20, 22, 20));
 
     private static SpriteRecipe Panel(string name, Color fill, Color outline) =>
         new(name, 176, 176, c => UiPainter.Panel(c, new Rect(8, 4, 160, 160), fill, outline), new Vector4Border(56, 60, 56, 56));

@@ -2,7 +2,8 @@ using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.Services.Native.StandIns;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.Services.Payment;
 
@@ -15,7 +16,6 @@ public static class PaymentPrefabs
     public const string ModelWait = "UI/_Brackwell_ModelWait";
     public const string FakeStoreDialogPath = "UI/_Brackwell_FakeStoreDialog";
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void EnsureRegistered()
     {

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;
-using static Pasture.UI.Farm.RowParts;
+using Pasture.World.Tutorial;
+using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Animal;
 
@@ -26,8 +28,6 @@ public sealed class AnimalModal : Modal
         0,
     ];
 
-    private static readonly Color Coral = Color.FromRgb(255, 154, 119);
-    private static readonly Color Light = Color.FromRgb(255, 250, 240);
 
     public SpriteAtlas? _atlas;
     public List<GameObject> _details = [];
@@ -45,7 +45,7 @@ public sealed class AnimalModal : Modal
     public void Open()
     {
         var data = DataManager.Instance;
-        if (data.GetTutorialState() == 56) data.AddTutorialState();
+        if (data.GetTutorialState() == TutorialStep.AnimalListFirstOpen) data.AddTutorialState();
         else if (!data.IsTutorialEnd()) return;
         AudioManager.PlaySe("click", -1);
         gameObject.SetActive(true);
@@ -99,8 +99,8 @@ public sealed class AnimalModal : Modal
     /// <summary>How many free animals may roam at once for this player's inventions.</summary>
     public static int DeployMaxNum(DataManager data) =>
         Config.FREE_ANIMAL_DEPLOY_MAX_NUM
-        + data.GetInventionLv(3, 1) * Config.INVVENTION_UP_NUM[9]
-        + data.GetInventionLv(6, 2) * Config.INVVENTION_UP_NUM[22];
+        + data.GetInventionLv(InventionSlot.WiderPasture) * InventionSlot.WiderPasture.UpNum
+        + data.GetInventionLv(InventionSlot.OpenRange) * InventionSlot.OpenRange.UpNum;
 
     public void Refresh()
     {
@@ -131,7 +131,7 @@ public sealed class AnimalModal : Modal
                 SetSprite(buy.GetComponent<Image>()!, _atlas, "main_farm_up_button");
                 SetSwitch(row, "UndeployButton", deployed > 0, "farm_animal_button_0");
                 SetSwitch(row, "DeployButton", deployed < owned, "farm_animal_button_1");
-                status.color = Coral;
+                status.color = StyleSheet.EnergyCoral;
                 status.text = GameManager.Text("up50");
                 if (owned >= Config.FREE_ANIMAL_MAX_NUM)
                 {
@@ -147,7 +147,7 @@ public sealed class AnimalModal : Modal
                 Show(row, "LvImage/NumImage", false);
                 Show(row, "DeployButton", false);
                 Show(row, "UndeployButton", false);
-                status.color = Light;
+                status.color = StyleSheet.LightText;
                 status.text = farmOpen
                     ? GameManager.Text("unlock")
                     : GameManager.Text("target_unlock").Replace("{name}", GameManager.Text("farm_" + LOCK_ID[i]), StringComparison.Ordinal);
@@ -191,7 +191,7 @@ public sealed class AnimalModal : Modal
             OpenMaxModal();
             return;
         }
-        if (data.GetTutorialState() == 58)
+        if (data.GetTutorialState() == TutorialStep.FirstAnimalDeploy)
         {
             if (type != 0) return;
             data.AddTutorialState();

@@ -5,7 +5,8 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;
-using static Pasture.UI.Farm.RowParts;
+using Pasture.World.Tutorial;
+using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Farm;
 
@@ -34,11 +35,11 @@ public sealed class FarmModal : Modal
     {
         var data = DataManager.Instance;
         var state = data.GetTutorialState();
-        if (state is 9 or 33)
+        if (state is TutorialStep.FarmListFirstOpen or TutorialStep.FarmListLevelUpOpen)
         {
             data.AddTutorialState();
         }
-        else if (state == 74)
+        else if (state == TutorialStep.FarmListGradeUpOpen)
         {
             data.AddTutorialState();
             SetUp();
@@ -184,7 +185,7 @@ public sealed class FarmModal : Modal
     public void LvupOnClick(int type)
     {
         var data = DataManager.Instance;
-        if (data.GetTutorialState() == 76 || data.GetFarmLv(type) >= Config.MAX_FARM_LV) return;
+        if (data.GetTutorialState() == TutorialStep.FarmGradeUp || data.GetFarmLv(type) >= Config.MAX_FARM_LV) return;
         var price = data.GetFarmLvupPrice(type);
         if (price > data.Coin)
         {
@@ -195,8 +196,8 @@ public sealed class FarmModal : Modal
         data.AddFarmLv(type);
         Refresh();
         UIManager.Instance.ShowPerSec();
-        if (data.GetTutorialState() == 11) data.AddTutorialState();
-        if (data.GetTutorialState() == 35)
+        if (data.GetTutorialState() == TutorialStep.FirstFarmOpen) data.AddTutorialState();
+        if (data.GetTutorialState() == TutorialStep.FarmLevelUp)
         {
             data.AddTutorialState();
             Close(true);
@@ -224,7 +225,7 @@ public sealed class FarmModal : Modal
         UIManager.Instance!.ShowEnergy(-price, Vector3.Zero);
         data.AddFarmGrade(type);
         Refresh();
-        if (data.GetTutorialState() == 76) data.AddTutorialState();
+        if (data.GetTutorialState() == TutorialStep.FarmGradeUp) data.AddTutorialState();
         UIManager.Instance.ShowPerSec();
         var gm = GameManager.Instance;
         switch (data.GetFarmGrade(type))

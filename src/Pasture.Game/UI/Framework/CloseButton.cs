@@ -4,6 +4,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Tweening;
 using Pasture.Engine.UI;
 using Pasture.World;
+using Pasture.World.Tutorial;
 
 namespace Pasture.UI.Framework;
 
@@ -11,7 +12,7 @@ namespace Pasture.UI.Framework;
 public sealed class CloseButton : Behaviour
 {
     // Steps where the tutorial waits for the player inside a dialog.
-    private static readonly int[] TutorialLockedSteps = [11, 35, 58, 76];
+    private static readonly int[] TutorialLockedSteps = [TutorialStep.FirstFarmOpen, TutorialStep.FarmLevelUp, TutorialStep.FirstAnimalDeploy, TutorialStep.FarmGradeUp];
 
     public List<GameObject> _modals = [];
 

@@ -3,19 +3,19 @@ namespace Pasture.UI.Framework;
 // The HUD buttons of the screens: each opens its dialog when the scene has it.
 public sealed partial class UIManager
 {
-    public void OnClickFarm() => DialogOpener.OpenByName("FarmModal");
-    public void OnClickFreeAnimal() => DialogOpener.OpenByName("AnimalModal");
-    public void OnClickInvention() => DialogOpener.OpenByName("InventionModal");
-    public void OnClickShop() => DialogOpener.OpenByName("ShopModal");
-    public void OnClickDaily() => DialogOpener.OpenByName("DailyMissionModal");
-    public void OnClickAchievement() => DialogOpener.OpenByName("AchievementsModal");
-    public void OnClickScreenshot() => DialogOpener.OpenByName("ScreenshotModal");
-    public void OnClick2x() => DialogOpener.OpenByName("Coin2xModal");
-    public void OnClickSetting() => DialogOpener.OpenByName("SettingModal");
-    public void OnClickCloudSave() => DialogOpener.OpenByName("CloudSaveModal");
-    public void OnClickPresent() => DialogOpener.OpenByName("PresentModal");
-    public void OnClickMovieBonus() => DialogOpener.OpenByName("AdModal");
-    public void OnClickLoginBonus() => DialogOpener.OpenByName("LoginBonusModal");
-    public void OnClickLeave() => DialogOpener.OpenByName("LeaveModal");
-    public void OnClickReview() => DialogOpener.OpenByName("ReviewModal");
+    public void OnClickFarm() => DialogOpener.OpenByName(DialogNames.FarmModal);
+    public void OnClickFreeAnimal() => DialogOpener.OpenByName(DialogNames.AnimalModal);
+    public void OnClickInvention() => DialogOpener.OpenByName(DialogNames.InventionModal);
+    public void OnClickShop() => DialogOpener.OpenByName(DialogNames.ShopModal);
+    public void OnClickDaily() => DialogOpener.OpenByName(DialogNames.DailyMissionModal);
+    public void OnClickAchievement() => DialogOpener.OpenByName(DialogNames.AchievementsModal);
+    public void OnClickScreenshot() => DialogOpener.OpenByName(DialogNames.ScreenshotModal);
+    public void OnClick2x() => DialogOpener.OpenByName(DialogNames.Coin2xModal);
+    public void OnClickSetting() => DialogOpener.OpenByName(DialogNames.SettingModal);
+    public void OnClickCloudSave() => DialogOpener.OpenByName(DialogNames.CloudSaveModal);
+    public void OnClickPresent() => DialogOpener.OpenByName(DialogNames.PresentModal);
+    public void OnClickMovieBonus() => DialogOpener.OpenByName(DialogNames.AdModal);
+    public void OnClickLoginBonus() => DialogOpener.OpenByName(DialogNames.LoginBonusModal);
+    public void OnClickLeave() => DialogOpener.OpenByName(DialogNames.LeaveModal);
+    public void OnClickReview() => DialogOpener.OpenByName(DialogNames.ReviewModal);
 }

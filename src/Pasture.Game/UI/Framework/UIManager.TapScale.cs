@@ -4,6 +4,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Tweening;
 using Pasture.Engine.UI;
 using Pasture.World;
+using Pasture.World.Tutorial;
 
 namespace Pasture.UI.Framework;
 
@@ -27,8 +28,8 @@ public sealed partial class UIManager
     public void ScaleOnClick()
     {
         var data = DataManager.Instance;
-        if (data.GetTutorialState() == 27) data.AddTutorialState();
-        if (data.GetTutorialState() is 33 or 43 or 56) return;
+        if (data.GetTutorialState() == TutorialStep.TapScaleHint) data.AddTutorialState();
+        if (data.GetTutorialState() is TutorialStep.FarmListLevelUpOpen or TutorialStep.TapPractice or TutorialStep.AnimalListFirstOpen) return;
         AudioManager.PlaySe("click", -1);
         if (_tapButton == null || _tapScaleButton == null) return;
         var tap = (RectTransform)_tapButton.transform;

@@ -18,8 +18,8 @@ namespace Pasture.UI.Framework;
 /// </summary>
 public sealed partial class UIManager : SceneSingleton<UIManager>
 {
-    public static readonly Color CoinColor2x = Color.FromRgb(254, 185, 0, 255);
-    public static readonly Color LightText = Color.FromRgb(255, 250, 240, 255);
+    public static readonly Color CoinColor2x = Content.StyleSheet.CoinGold;
+    public static readonly Color LightText = Content.StyleSheet.LightText;
 
     public Text? _coinText;
     public Text? _perSecText;

@@ -5,7 +5,7 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World;
-using static Pasture.UI.Farm.RowParts;
+using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Invention;
 

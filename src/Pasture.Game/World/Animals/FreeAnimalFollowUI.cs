@@ -7,6 +7,7 @@ using Pasture.Engine.Tweening;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World.Tap;
+using Pasture.World.Tutorial;
 
 namespace Pasture.World.Animals;
 
@@ -88,19 +89,20 @@ public sealed class FreeAnimalFollowUI : Behaviour
     public void OnClick()
     {
         var data = DataManager.Instance;
-        if (data.GetTutorialState() == 66) data.AddTutorialState();
+        if (data.GetTutorialState() == TutorialStep.FirstEnergyMarker) data.AddTutorialState();
         Log.Info("*****");
         AudioManager.PlaySe("free_animal", -1);
         _target?.parent?.gameObject.GetComponent<AnimalAI_lite>()?.Happy();
         AddEnergy();
     }
 
-    /// <summary>Percent chance that a collection pays double, from slots 12, 19 and 27.</summary>
+    /// <summary>Percent chance that a collection pays double, from the three clovers.</summary>
     public static int DoubleChance(DataManager data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var up = Config.INVVENTION_UP_NUM;
-        return data.GetInventionLv(4, 0) * up[12] + data.GetInventionLv(5, 3) * up[19] + data.GetInventionLv(7, 3) * up[27];
+        return data.GetInventionLv(InventionSlot.LuckyClover) * InventionSlot.LuckyClover.UpNum
+            + data.GetInventionLv(InventionSlot.FourLeafClover) * InventionSlot.FourLeafClover.UpNum
+            + data.GetInventionLv(InventionSlot.RainbowClover) * InventionSlot.RainbowClover.UpNum;
     }
 
     public void AddEnergy()

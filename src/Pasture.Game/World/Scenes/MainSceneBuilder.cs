@@ -2,9 +2,12 @@ using System.Numerics;
 using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Core;
-using Pasture.Engine.UI;
+using Pasture.UI.Animal;
+using Pasture.UI.Farm;
 using Pasture.UI.Framework;
-using static Pasture.World.Scenes.UiFactory;
+using Pasture.UI.Invention;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 
@@ -32,7 +35,7 @@ public static class MainSceneBuilder
             for (var spot = 0; spot < 10; spot++)
             {
                 var xz = WorldLayout.FarmSpots[farm][spot];
-                gm._farmPos[$"{farm}_{spot}"] = new Vector3(xz.X, WorldLayout.SpotY(farm, spot), xz.Y);
+                gm._farmPos[$"{farm}_{spot}"] = new Vector3(xz.X, WorldLayout.FarmY[farm], xz.Y);
             }
         gm._startPositions = MainSceneWorld.StartPositions(RoamingStartPoints);
         gm._tutorialSpawnPoint = gm._startPositions[0];
@@ -52,7 +55,7 @@ public static class MainSceneBuilder
         ui._animalBox = gm._freeAnimalBox.gameObject;
 
         var warnButton = Button(safe, "DeviceTimeWarningButton", "notification_button", new Vector2(0, 1), new Vector2(50, -170), new Vector2(72, 72), gm.OnClickDeviceTimeWarning);
-        Label(warnButton.transform, "Text", "!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), 40, Color.FromRgb(244, 67, 54));
+        Label(warnButton.transform, "Text", "!", Centre, Vector2.Zero, new Vector2(60, 60), 40, BadgeRed);
         warnButton.gameObject.SetActive(false);
         gm._deviceTimeWarningButton = warnButton.gameObject;
 
@@ -65,7 +68,9 @@ public static class MainSceneBuilder
         gm._modalContainer = container;
         gm._appCloseModal = appClose;
         gm._deviceTimeWarningModal = warning;
-        (gm._unlockModal, gm._gradeUpModal) = ScreenDialogs.BuildModals(container.transform, close);
+        FarmScreenBuilder.Build(gm, container.transform, close);
+        AnimalScreenBuilder.Build(container.transform, close);
+        InventionScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
         // Energy markers belong to the world: every part of the HUD is drawn over them and takes the taps there.
         markers.SetAsFirstSibling();

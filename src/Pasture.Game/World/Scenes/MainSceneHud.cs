@@ -2,7 +2,9 @@ using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
-using static Pasture.World.Scenes.UiFactory;
+using Pasture.World.Tap;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 
@@ -12,11 +14,6 @@ namespace Pasture.World.Scenes;
 /// </summary>
 internal static class MainSceneHud
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static (GameObject Canvas, Transform Safe) Canvas()
     {
@@ -89,7 +86,7 @@ internal static class MainSceneHud
         ui._rightButton = column.gameObject;
         var k = 0;
         // An empty caption keeps the icon raised for a badge drawn under it; no icon draws a question mark.
-        GameObject Add(string name, string? icon, Action onClick, string? caption = null)
+        GameObject Add(string name, string? icon, Action? onClick, string? caption = null)
         {
             var b = Button(column, name, "menu_button", TopRight, new Vector2(-58, -196 - 98 * k++), new Vector2(92, 92), onClick);
             if (icon is null) Label(b.transform, "Mark", "?", Centre, new Vector2(0, 2), new Vector2(80, 80), 60, LightText, outline: true);
@@ -102,7 +99,9 @@ internal static class MainSceneHud
         ui._dailyMissionBadge = Badge(ui._dailyButton);
         ui._achieveButton = Add("AchieveButton", "icon_trophy", ui.OnClickAchievement);
         ui._ahievementBadge = Badge(ui._achieveButton);
-        ui._feverButton = Add("FeverButton", "icon_star", () => DialogOpener.OpenByName("FeverModal"), "");
+        ui._feverButton = Add("FeverButton", "icon_star", null, "");
+        var fever = ui._feverButton.AddComponent<FeverButton>();
+        ui._feverButton.GetComponent<Button>()!.onClick.AddListener(fever.OnClick);
         ui._2xButton = Add("2xButton", "icon_coin", ui.OnClick2x, "x2");
         ui._screenshotButton = Add("ScreenshotButton", "icon_camera", ui.OnClickScreenshot);
         ui._settingButton = Add("SettingButton", "icon_gear", ui.OnClickSetting);
@@ -156,8 +155,9 @@ internal static class MainSceneHud
         ui._tapBonusBar = fill;
         ui._tapBonus = Label(gauge, "TapBonus", "x 1.0", Centre, new Vector2(0, 1), new Vector2(200, 40), 26, LightText, outline: true);
 
-        var tap = Button(bottom, "TapButton", "main_tap_s", Bottom, new Vector2(0, 440), new Vector2(170, 170), () => { });
+        var tap = Button(bottom, "TapButton", "main_tap_s", Bottom, new Vector2(0, 440), new Vector2(170, 170), null);
         tap.transition = SelectionTransition.ColorTint;
+        tap.onClick.AddListener(tap.gameObject.AddComponent<TapButton>().OnClick);
         ui._tapButton = tap;
         ui._tapScaleButton = Button(bottom, "TapScaleButton", "main_tap_size_0", Bottom, new Vector2(122, 506), new Vector2(64, 64), ui.ScaleOnClick);
 

@@ -6,7 +6,8 @@ using Pasture.Engine.Rendering;
 using Pasture.Engine.UI;
 using Pasture.UI.Framework;
 using Pasture.World.Tap;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 using static Pasture.World.Scenes.WorldLayout;
 
 namespace Pasture.World.Scenes;
@@ -14,7 +15,6 @@ namespace Pasture.World.Scenes;
 /// <summary>The playing side of the main scene: tap button and sheep, fever, sheepdog, touch input and the meadow's zones.</summary>
 internal static class MainScenePlay
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Build(GameManager gm, UIManager ui, Transform safe, GameObject tapField)
     {
@@ -28,15 +28,12 @@ internal static class MainScenePlay
 
     private static TapButton TapButton(UIManager ui, GameObject tapField, GameObject feverPanel, Text feverTapText)
     {
-        var button = ui._tapButton!;
-        var tap = button.gameObject.AddComponent<TapButton>();
+        var tap = ui._tapButton!.GetComponent<TapButton>()!;
         tap._bg00 = tapField;
         for (var r = 0; r < 7; r++) tap._target.Add(tapField.transform.Find($"Target{r}")!.gameObject);
         for (var k = 0; k < 3; k++) tap._lastTarget.Add(tapField.transform.Find($"LastTarget{k}")!.gameObject);
         tap._feverPanel = feverPanel;
         tap._feverTapText = feverTapText;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(tap.OnClick);
         return tap;
     }
 
@@ -44,8 +41,8 @@ internal static class MainScenePlay
     {
         var panel = Stretch("FeverPanel", safe);
         Image(panel, "fever_panel");
-        feverText = Label(panel, "FeverText", "FEVER!", new Vector2(0.5f, 1f), new Vector2(0, -230), new Vector2(600, 80), 56, Color.FromRgb(255, 167, 38), outline: true);
-        tapText = Label(panel, "FeverTapText", "0", new Vector2(0.5f, 1f), new Vector2(0, -310), new Vector2(400, 80), 60, LightText, outline: true);
+        feverText = Label(panel, "FeverText", "FEVER!", Top, new Vector2(0, -230), new Vector2(600, 80), 56, ActionOrange, outline: true);
+        tapText = Label(panel, "FeverTapText", "0", Top, new Vector2(0, -310), new Vector2(400, 80), 60, LightText, outline: true);
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
@@ -53,14 +50,11 @@ internal static class MainScenePlay
     private static void FeverButton(GameManager gm, UIManager ui, Transform safe, GameObject feverPanel, Text feverTapText, Text feverText, TapButton tap)
     {
         var host = ui._feverButton!;
-        var fever = host.AddComponent<FeverButton>();
-        var hostButton = host.GetComponent<Button>()!;
-        hostButton.onClick.RemoveAllListeners();
-        hostButton.onClick.AddListener(fever.OnClick);
-        var timeBg = Rect("TimeBg", host.transform, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(84, 24));
+        var fever = host.GetComponent<FeverButton>()!;
+        var timeBg = Rect("TimeBg", host.transform, Bottom, new Vector2(0, 12), new Vector2(84, 24));
         Image(timeBg, "button_grey");
         fever._timeText = Label(timeBg, "TimeText", "", Centre, Vector2.Zero, new Vector2(84, 24), 18, LightText, outline: true);
-        var okBg = Rect("OkBg", host.transform, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(84, 24));
+        var okBg = Rect("OkBg", host.transform, Bottom, new Vector2(0, 12), new Vector2(84, 24));
         Image(okBg, "button_green");
         Label(okBg, "Text", "GO!", Centre, Vector2.Zero, new Vector2(84, 24), 18, LightText, outline: true);
         okBg.gameObject.SetActive(false);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.World.Animals;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 
@@ -13,21 +14,21 @@ internal static class PlayUiPrefabs
         AnimalPrefabs.Register();
         Resources.RegisterPrefab("UiPrefab/FreeAnimalFollowUI", () =>
         {
-            var rt = Rect("FreeAnimalFollowUI", null, new Vector2(0.5f, 0.5f), new Vector2(-3000, 0), new Vector2(96, 106));
+            var rt = Rect("FreeAnimalFollowUI", null, Centre, new Vector2(-3000, 0), new Vector2(96, 106));
             rt.pivot = new Vector2(0.5f, 0f);
             var follow = rt.gameObject.AddComponent<FreeAnimalFollowUI>();
             follow._rect = rt;
-            var button = Button(rt, "EnergyButton", "energy_marker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 106), follow.OnClick);
+            var button = Button(rt, "EnergyButton", "energy_marker", Centre, Vector2.Zero, new Vector2(96, 106), follow.OnClick);
             button.gameObject.SetActive(false);
             follow._button = button;
-            var num = Label(rt, "NumText", "", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(220, 48), 34, Color.FromRgb(255, 154, 119), outline: true);
+            var num = Label(rt, "NumText", "", Centre, new Vector2(0, 20), new Vector2(220, 48), 34, EnergyCoral, outline: true);
             num.gameObject.SetActive(false);
             follow._numText = num;
             return rt.gameObject;
         });
         Resources.RegisterPrefab("UiPrefab/WatageImage", () =>
         {
-            var rt = Rect("WatageImage", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+            var rt = Rect("WatageImage", null, Centre, Vector2.Zero, new Vector2(64, 64));
             Image(rt, "tap_watage");
             return rt.gameObject;
         });

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Pasture.Engine.Core;
+using Pasture.UI.Animal;
+using Pasture.UI.Farm;
+using Pasture.UI.Framework;
+using Pasture.UI.Invention;
 
 namespace Pasture.World.Scenes;
 
@@ -11,13 +15,15 @@ internal static class UiPrefabs
         Icon("UiPrefab/CoinImage", "icon_coin");
         Icon("UiPrefab/EnergyImage", "icon_energy");
         Icon("UiPrefab/DiamondImage", "icon_diamond");
-        ScreenPrefabs.Register();
+        FarmScreenBuilder.RegisterTemplates();
+        AnimalScreenBuilder.RegisterTemplates();
+        InventionScreenBuilder.RegisterTemplates();
         PlayUiPrefabs.Register();
     }
 
     private static void Icon(string path, string sprite) => Resources.RegisterPrefab(path, () =>
     {
-        var rt = UiFactory.Rect(path[(path.IndexOf('/') + 1)..], null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
+        var rt = UiFactory.Rect(path[(path.IndexOf('/') + 1)..], null, UiFactory.Centre, Vector2.Zero, new Vector2(56, 56));
         UiFactory.Image(rt, sprite);
         return rt.gameObject;
     });

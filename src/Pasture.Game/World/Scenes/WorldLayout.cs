@@ -44,9 +44,6 @@ internal static class WorldLayout
         return [.. spots];
     }
 
-    /// <summary>The y of one farm position.</summary>
-    public static float SpotY(int farm, int spot) => FarmY[farm];
-
     /// <summary>Centre and size (x, z) of a farm's pen.</summary>
     public static (Vector2 Centre, Vector2 Size) Pen(int farm)
     {

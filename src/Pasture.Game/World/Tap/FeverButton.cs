@@ -13,7 +13,6 @@ namespace Pasture.World.Tap;
 /// </summary>
 public sealed class FeverButton : Behaviour
 {
-    public const string ResultDialog = "FeverResultModal";
     private const int CoolDownEnd = Config.FEVER_TIME + Config.FEVER_WAIT_TIME;
 
     public Text? _timeText;
@@ -125,7 +124,7 @@ public sealed class FeverButton : Behaviour
     {
         RestoreTapButtons();
         if (_resultModal != null) DialogOpener.Open(_resultModal);
-        else DialogOpener.OpenByName(ResultDialog);
+        else DialogOpener.OpenByName(DialogNames.FeverResultModal);
     }
 
     private void ShowTime(Sprite? sprite)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;

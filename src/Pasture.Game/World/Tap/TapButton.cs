@@ -4,7 +4,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
 using Pasture.Engine.Tweening;
 using Pasture.Engine.UI;
-using Pasture.World.Animals;
+using Pasture.World.Tutorial;
 
 namespace Pasture.World.Tap;
 
@@ -21,7 +21,7 @@ public sealed class TapButton : Behaviour
     public Text? _feverTapText;
 
     /// <summary>Tutorial steps that show the button but must not react to it.</summary>
-    public static bool IsBlockedState(int state) => state is 27 or 33 or 56;
+    public static bool IsBlockedState(int state) => state is TutorialStep.TapScaleHint or TutorialStep.FarmListLevelUpOpen or TutorialStep.AnimalListFirstOpen;
 
     public static bool IsFeverRunning(DataManager data) => data.GetFeverTime() <= Config.FEVER_TIME - 1;
 

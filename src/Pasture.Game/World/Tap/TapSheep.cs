@@ -4,6 +4,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
 using Pasture.Engine.Rendering;
 using Pasture.UI.Framework;
+using Pasture.World.Tutorial;
 
 namespace Pasture.World.Tap;
 
@@ -24,7 +25,7 @@ public sealed class TapSheep : Behaviour
         var data = DataManager.Instance;
         data.SheepNum++;
         UIManager.Instance?.ShowTapBonus();
-        var chance = data.GetInventionLv(4, 2) * Config.INVVENTION_UP_NUM[14];
+        var chance = data.GetInventionLv(InventionSlot.GoldenFleece) * InventionSlot.GoldenFleece.UpNum;
         if (GameRandom.Shared.Next(0, 100) - chance < 0) MakeGold();
     }
 
@@ -72,14 +73,14 @@ public sealed class TapSheep : Behaviour
         var gm = GameManager.Instance;
         switch (data.GetTutorialState())
         {
-            case 23:
+            case TutorialStep.FirstSheepArrival:
                 data.AddTutorialState();
                 break;
-            case 43 when gm != null && gm.TutorialTapNum < 5:
+            case TutorialStep.TapPractice when gm != null && gm.TutorialTapNum < 5:
                 gm.TutorialTapNum++;
                 break;
-            case 43 when gm != null:
-                data.SetTutorialState(48);
+            case TutorialStep.TapPractice when gm != null:
+                data.SetTutorialState(TutorialStep.TapPracticeDone);
                 break;
         }
         Destroy(gameObject);

@@ -3,7 +3,8 @@ using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.Timing;
 using Pasture.Engine.UI;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.Services.Native.StandIns;
 
@@ -17,9 +18,7 @@ public sealed class AdVideoOverlay : Behaviour
     public const float VideoSeconds = 5f;
     public const float InterstitialSeconds = 3f;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Backdrop = new(0.03f, 0.03f, 0.06f, 0.94f);
-    private static readonly Color SkyBlue = Color.FromRgb(75, 190, 232);
     private static readonly Color Lilac = Color.FromRgb(149, 117, 205);
 
     private Action? _onClicked;
@@ -80,7 +79,7 @@ public sealed class AdVideoOverlay : Behaviour
         Image(card, "dialog_panel", raycast: true);
         var screen = (RectTransform)GameObject.CreateUI("Screen", card).transform;
         screen.Stretch(18, 18, 18, 18);
-        _screen = Image(screen, null, SkyBlue);
+        _screen = Image(screen, null, DiamondBlue);
 
         Label(screen, "Sponsor", "Sponsored", new Vector2(0, 1), new Vector2(100, -34), new Vector2(170, 36), 22, LightText, alignment: TextAnchor.MiddleLeft);
         _title = Rect("Title", screen, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(460, 104));
@@ -122,7 +121,7 @@ public sealed class AdVideoOverlay : Behaviour
     private void Animate()
     {
         var t = _playing;
-        _screen.color = Color.Lerp(SkyBlue, Lilac, 0.5f + 0.5f * MathF.Sin(t * 0.9f));
+        _screen.color = Color.Lerp(DiamondBlue, Lilac, 0.5f + 0.5f * MathF.Sin(t * 0.9f));
         var pulse = 1f + 0.05f * MathF.Sin(t * 3.2f);
         _title.localScale = new Vector3(pulse, pulse, 1);
         _play.localScale = new Vector3(2f - pulse, 2f - pulse, 1);

@@ -8,7 +8,8 @@ namespace Pasture.Services.Native.StandIns;
 
 /// <summary>
 /// The analytics SDK on the desktop: each session start, account, event and order becomes one JSON line
-/// of "analytics.jsonl" in the data folder. The file is rewritten whole on each record, so it is never half written.
+/// of "analytics.jsonl" in the data folder, appended and flushed record by record so the cost of a record does not
+/// grow with the session.
 /// </summary>
 public sealed class AnalyticsJournal : ITalkingDataBackend
 {
@@ -60,8 +61,7 @@ public sealed class AnalyticsJournal : ITalkingDataBackend
         var path = FilePath;
         try
         {
-            var before = File.Exists(path) ? File.ReadAllText(path) : "";
-            SafeFile.WriteAllText(path, before + record.ToJsonString() + "\n");
+            SafeFile.AppendAllText(path, record.ToJsonString() + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.Services.Native.StandIns;
 
@@ -10,9 +11,7 @@ public sealed class StoreConfirmDialog : Behaviour
 {
     public const string ObjectName = "StoreDialog";
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Dim = new(0.1f, 0.07f, 0.05f, 0.6f);
-    private static readonly Color Caption = Color.FromRgb(141, 110, 99);
 
     private Action? _onBuy;
     private Action? _onCancel;
@@ -40,7 +39,7 @@ public sealed class StoreConfirmDialog : Behaviour
         Label(frame, "Product", productName, Centre, new Vector2(0, 100), new Vector2(540, 50), 28, DarkText).bestFit = true;
         var priceLabel = Label(frame, "Price", price, Centre, new Vector2(0, 40), new Vector2(540, 56), 36, DarkText);
         priceLabel.fontStyle = FontStyle.Bold;
-        Label(frame, "Note", "Test store: nothing is charged", Centre, new Vector2(0, -24), new Vector2(540, 40), 22, Caption);
+        Label(frame, "Note", "Test store: nothing is charged", Centre, new Vector2(0, -24), new Vector2(540, 40), 22, PanelOutline);
 
         ButtonWithCaption(frame, "BuyButton", "button_green", new Vector2(-130, -136), "Buy", dialog.OnClickBuy);
         ButtonWithCaption(frame, "CancelButton", "button_grey", new Vector2(130, -136), "Cancel", dialog.OnClickCancel);

@@ -1,9 +1,9 @@
-using Pasture.Engine.Core;
-using static Pasture.Engine.Rendering.Art.CurrencyIcons;
+using Pasture.Engine.Rendering.Art;
+using static Pasture.Content.CurrencyIcons;
+using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
 
-namespace Pasture.Engine.Rendering.Art;
+namespace Pasture.Content;
 
 /// <summary>Plus, close, arrow, check, lock, heart and star: the small signs on buttons and rows.</summary>
 internal static class SymbolIcons

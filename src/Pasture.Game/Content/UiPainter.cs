@@ -1,8 +1,9 @@
 using Pasture.Engine.Core;
+using Pasture.Engine.Rendering.Art;
+using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
 
-namespace Pasture.Engine.Rendering.Art;
+namespace Pasture.Content;
 
 /// <summary>The house widgets: soft rounded panels and chunky pills, lit from the top with a darker bottom lip.</summary>
 public static class UiPainter

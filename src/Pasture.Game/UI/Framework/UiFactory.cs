@@ -1,15 +1,20 @@
 using System.Numerics;
+using Pasture.Content;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 
-namespace Pasture.World.Scenes;
+namespace Pasture.UI.Framework;
 
 /// <summary>Small helpers for building user interface in code: rects, atlas images, labels and buttons.</summary>
 internal static class UiFactory
 {
-    public static readonly Color DarkOutline = Color.FromRgb(62, 39, 35, 230);
-    public static readonly Color DarkText = Color.FromRgb(93, 64, 55);
-    public static readonly Color LightText = Color.FromRgb(255, 250, 240);
+    // Anchors: a point of the parent, 0..1 each way.
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
 
     public static Sprite? Sprite(string name) => Resources.Exists("SpriteAtlas/" + name) ? Resources.Load<Sprite>("SpriteAtlas/" + name) : null;
 
@@ -55,21 +60,21 @@ internal static class UiFactory
         t.alignment = alignment;
         t.raycastTarget = false;
         t.wrap = false;
-        if (outline) t.outlineColor = DarkOutline;
+        if (outline) t.outlineColor = StyleSheet.DarkOutline;
         return t;
     }
 
-    public static Button Button(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    public static Button Button(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick)
     {
         var rt = Rect(name, parent, anchor, position, size);
         var image = Image(rt, sprite, raycast: true);
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        button.onClick.AddListener(onClick);
+        if (onClick is not null) button.onClick.AddListener(onClick);
         return button;
     }
 
     /// <summary>An icon from the atlas centred on its parent.</summary>
     public static Image Icon(Transform parent, string sprite, float size, Vector2 offset = default) =>
-        Image(Rect("Icon", parent, new Vector2(0.5f, 0.5f), offset, new Vector2(size, size)), sprite);
+        Image(Rect("Icon", parent, Centre, offset, new Vector2(size, size)), sprite);
 }

@@ -1,4 +1,6 @@
-namespace Pasture.Engine.Rendering.Art;
+using Pasture.Engine.Rendering.Art;
+
+namespace Pasture.Content;
 
 /// <summary>Paints one of the game's vector icons into a square of the canvas.</summary>
 public static class VectorIcons

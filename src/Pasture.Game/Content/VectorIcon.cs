@@ -1,4 +1,4 @@
-namespace Pasture.Engine.Rendering.Art;
+namespace Pasture.Content;
 
 public enum VectorIcon
 {

@@ -1,8 +1,9 @@
 using Pasture.Engine.Core;
+using Pasture.Engine.Rendering.Art;
+using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
 
-namespace Pasture.Engine.Rendering.Art;
+namespace Pasture.Content;
 
 /// <summary>Coin, energy, diamond, ticket, gift and letter: the rewards the player collects.</summary>
 internal static class CurrencyIcons

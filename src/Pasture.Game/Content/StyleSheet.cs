@@ -1,6 +1,6 @@
 using Pasture.Engine.Core;
 
-namespace Pasture.Engine.Rendering.Art;
+namespace Pasture.Content;
 
 /// <summary>The game's palette and metrics at the 720-wide reference canvas; every recipe paints from these.</summary>
 public static class StyleSheet
@@ -26,7 +26,14 @@ public static class StyleSheet
     public static readonly Color BadgeRed = Color.FromRgb(244, 67, 54);
     public static readonly Color RibbonRed = Color.FromRgb(236, 94, 84);
     public static readonly Color DarkText = Color.FromRgb(93, 64, 55);
+    public static readonly Color DarkOutline = Color.FromRgb(62, 39, 35, 230);
     public static readonly Color Shadow = Color.FromRgb(60, 40, 30, 90);
+
+    // Text on list rows: what a level-up adds, what a grade-up adds, descriptions, and the income rate.
+    public static readonly Color GainGreen = Color.FromRgb(85, 139, 47);
+    public static readonly Color GradeBlue = Color.FromRgb(30, 110, 180);
+    public static readonly Color NoteBrown = Color.FromRgb(121, 85, 72);
+    public static readonly Color RateOrange = Color.FromRgb(230, 140, 0);
 
     public const float Radius = 24f;
     public const float Outline = 4f;

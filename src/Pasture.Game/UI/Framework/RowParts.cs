@@ -1,9 +1,8 @@
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 
-namespace Pasture.UI.Farm;
+namespace Pasture.UI.Framework;
 
 /// <summary>Looks up the named parts of a list row made from a template.</summary>
 internal static class RowParts

@@ -1,9 +1,10 @@
 using Pasture.Engine.Core;
-using static Pasture.Engine.Rendering.Art.CurrencyIcons;
+using Pasture.Engine.Rendering.Art;
+using static Pasture.Content.CurrencyIcons;
+using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
 
-namespace Pasture.Engine.Rendering.Art;
+namespace Pasture.Content;
 
 /// <summary>Trophy, camera, gear, clock, speaker, tapping hand and the sheep's face.</summary>
 internal static class ObjectIcons

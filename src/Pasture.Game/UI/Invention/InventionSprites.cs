@@ -1,13 +1,14 @@
+using Pasture.Content;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
+using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Engine.Rendering.Art.StyleSheet;
 
-namespace Pasture.Content.Sprites;
+namespace Pasture.UI.Invention;
 
-/// <summary>The pieces of the farm, animal and invention screens: effect icons, phase banners, plates and badges.</summary>
-internal static class ScreenSprites
+/// <summary>The invention screen's pieces: an effect icon per invention and the diamond phase banners.</summary>
+internal static class InventionSprites
 {
     private const int IconSize = 112;
 
@@ -33,34 +34,8 @@ internal static class ScreenSprites
         foreach (var (letter, disc, symbol, mark) in inventions)
             yield return new SpriteRecipe("invention_Item_icon_" + letter, IconSize, IconSize, c => InventionIcon(c, disc, symbol, mark));
 
-        yield return Banner("invention_phase_0", Color.FromRgb(66, 165, 245));
+        yield return Banner("invention_phase_0", GradeUpBlue);
         yield return Banner("invention_phase_1", Color.FromRgb(158, 158, 158));
-        yield return new SpriteRecipe("farm_full_badge", 176, 76, c =>
-            UiPainter.Button(c, new Rect(4, 2, 168, 68), Color.FromRgb(255, 179, 0), false), new Vector4Border(36, 30, 36, 30));
-        yield return new SpriteRecipe("farm_grade_star", 72, 72, c =>
-        {
-            var star = Shapes.Star(36, 38, 33, 17);
-            c.Shadow(star, Shadow, 0, 2, 3);
-            c.Fill(star.Grow(2), Darker(CoinGold, 0.4f));
-            c.Fill(star, Paint.Vertical(6, 70, Lighter(CoinGold, 0.4f), Darker(CoinGold, 0.1f)));
-        });
-        yield return Plate("animal_num_plate", Color.FromRgb(121, 85, 72, 230), Color.FromRgb(78, 52, 46));
-        yield return Plate("animal_count_plate", Color.FromRgb(255, 236, 200), Darker(PanelCream, 0.3f));
-        yield return new SpriteRecipe("notice_glow", 256, 256, c =>
-        {
-            for (var i = 0; i < 12; i++)
-                c.Fill(Polygon(128, 128, 128 - 18, 4, 128 + 18, 4).Rotate(128, 128, i * 30), Color.FromRgb(255, 224, 130), 0.45f);
-            c.Fill(Circle(128, 128, 92), new RadialGradientPaint(new System.Numerics.Vector2(128, 128), 92,
-                [(0f, Color.FromRgb(255, 250, 220)), (1f, Color.FromRgb(255, 236, 170, 0))]));
-        });
-        yield return new SpriteRecipe("icon_minus", 96, 96, c =>
-        {
-            var bar = RoundRect(14, 36, 68, 24, 12);
-            c.Fill(bar.Grow(4), Darker(PanelOutline, 0.2f));
-            c.Fill(bar, Color.white);
-        });
-        yield return Tag("farm_new_lv", LevelUpGreen, VectorIcon.Plus);
-        yield return Tag("farm_new_grade", GradeUpBlue, VectorIcon.Arrow);
     }
 
     private static void InventionIcon(PixelCanvas c, Color disc, VectorIcon symbol, string mark)
@@ -107,17 +82,4 @@ internal static class ScreenSprites
         c.Fill(RoundRect(22, 12, 196, 8, 4), Color.white, 0.25f);
         VectorIcons.Paint(c, VectorIcon.Diamond, 14, 12, 44);
     }, new Vector4Border(70, 24, 30, 24));
-
-    private static SpriteRecipe Plate(string name, Color fill, Color outline) => new(name, 120, 48, c =>
-    {
-        var plate = Pill(3, 3, 114, 40);
-        c.Fill(plate, outline);
-        c.Fill(plate.Grow(-3), Paint.Vertical(6, 40, Lighter(fill, 0.15f), fill));
-    }, new Vector4Border(22, 20, 22, 20));
-
-    private static SpriteRecipe Tag(string name, Color face, VectorIcon icon) => new(name, 64, 64, c =>
-    {
-        UiPainter.RoundButton(c, 32, 31, 26, face, Color.white);
-        VectorIcons.Paint(c, icon, 16, 14, 32);
-    });
 }

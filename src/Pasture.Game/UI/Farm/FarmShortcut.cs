@@ -1,17 +1,15 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
-using Pasture.UI.Farm;
 using Pasture.UI.Framework;
-using static Pasture.World.Scenes.UiFactory;
+using static Pasture.Content.StyleSheet;
+using static Pasture.UI.Framework.UiFactory;
 
-namespace Pasture.World.Scenes;
+namespace Pasture.UI.Farm;
 
 /// <summary>The level-up card that slides up beside the farm button when the cheapest level is affordable.</summary>
 internal static class FarmShortcut
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static BaseFarmButton Build(UIManager ui, Transform safe)
     {
         // Its card slides between (300, -480) and (300, -400): this puts it above the farm button, right of the tap
@@ -31,9 +29,9 @@ internal static class FarmShortcut
         shortcut._lvText = Fit(Label(card, "LvText", "Lv.1", Centre, new Vector2(-70, -28), new Vector2(76, 24), 20, LightText, outline: true));
         shortcut._seeMoreText = Fit(Label(card, "SeeMoreText", "", Centre, new Vector2(-70, -50), new Vector2(76, 18), 15, DarkText));
         shortcut._nameText = Fit(Label(card, "NameText", "", Centre, new Vector2(36, 54), new Vector2(136, 26), 21, DarkText, alignment: TextAnchor.MiddleLeft));
-        shortcut._perSecText = Fit(Label(card, "PerSecText", "", Centre, new Vector2(36, 32), new Vector2(136, 22), 18, Color.FromRgb(230, 140, 0), alignment: TextAnchor.MiddleLeft));
+        shortcut._perSecText = Fit(Label(card, "PerSecText", "", Centre, new Vector2(36, 32), new Vector2(136, 22), 18, RateOrange, alignment: TextAnchor.MiddleLeft));
         shortcut._coinUpText = Fit(Label(card, "CoinUpText", "", Centre, new Vector2(36, 12), new Vector2(136, 20), 16, DarkText, alignment: TextAnchor.MiddleLeft));
-        shortcut._numText = Fit(Label(card, "NumText", "", Centre, new Vector2(36, -6), new Vector2(136, 20), 17, Color.FromRgb(85, 139, 47), alignment: TextAnchor.MiddleRight));
+        shortcut._numText = Fit(Label(card, "NumText", "", Centre, new Vector2(36, -6), new Vector2(136, 20), 17, GainGreen, alignment: TextAnchor.MiddleRight));
 
         var buttonRt = Rect("LvupButton", card, Centre, new Vector2(36, -42), new Vector2(140, 48));
         var buttonImage = Image(buttonRt, "farm_button_0", raycast: true);

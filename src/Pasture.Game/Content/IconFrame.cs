@@ -1,7 +1,8 @@
 using System.Numerics;
 using Pasture.Engine.Core;
+using Pasture.Engine.Rendering.Art;
 
-namespace Pasture.Engine.Rendering.Art;
+namespace Pasture.Content;
 
 /// <summary>Icons are drawn in a 100-unit square; the frame maps that square onto the canvas.</summary>
 public readonly struct IconFrame(PixelCanvas canvas, float x, float y, float size)
