@@ -40,6 +40,14 @@ public sealed class GameSettings
     public string RefundPolicyUrlZhTw { get; set; } = "https://support.google.com/googleplay/answer/2479637?hl=zh-Hant";
     public string RefundPolicyUrlEn { get; set; } = "https://support.google.com/googleplay/answer/2479637?hl=en";
     public string PrivacyPolicyUrl { get; set; } = "https://pasture.example/privacy";
+    public string InquiryUrl { get; set; } = "https://pasture.example/contact";
+
+    /// <summary>The desktop's stand-in for the cloud: empty means "cloud" in the data folder; a relative path is taken inside it.</summary>
+    public string CloudFolder { get; set; } = "";
+
+    /// <summary>The cloud folder in force for a data folder.</summary>
+    public string CloudFolderFor(string dataFolder) =>
+        string.IsNullOrWhiteSpace(CloudFolder) ? Path.Combine(dataFolder, "cloud") : Path.GetFullPath(CloudFolder, dataFolder);
 
     /// <summary>Defaults, then the data folder's settings.json, then environment variables.</summary>
     public static GameSettings Load(string dataFolder, IDictionary<string, string?>? environment = null)

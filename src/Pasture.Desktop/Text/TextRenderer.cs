@@ -19,7 +19,7 @@ internal sealed class TextRenderer : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
-    private readonly FontSet _fonts;
+    private FontSet _fonts;
     private readonly Dictionary<int, (int Face, int Glyph)> _lookup = [];
     private readonly Dictionary<(int Codepoint, int Pixels), PlacedGlyph> _glyphs = [];
     private readonly HashSet<int> _reportedMissing = [];
@@ -29,20 +29,38 @@ internal sealed class TextRenderer : IDisposable
 
     public TextRenderer(FontSet fonts, GlyphAtlas atlas)
     {
-        _fonts = fonts;
         Atlas = atlas;
-        var primary = fonts.Faces.Count > 0 ? fonts.Faces[0] : null;
-        Ascent = primary?.Ascent ?? 0.8f;
-        Descent = primary?.Descent ?? 0.2f;
-        LineGap = primary?.LineGap ?? 0f;
+        _fonts = fonts;
+        TakeMetrics();
     }
 
     public GlyphAtlas Atlas { get; }
 
     /// <summary>Metrics of the first face, in ems.</summary>
-    public float Ascent { get; }
-    public float Descent { get; }
-    public float LineGap { get; }
+    public float Ascent { get; private set; }
+    public float Descent { get; private set; }
+    public float LineGap { get; private set; }
+
+    /// <summary>
+    /// Draws with other faces from the next frame on, as when the player picks another language: the glyphs of
+    /// the old faces are dropped with the atlas.
+    /// </summary>
+    public void UseFonts(FontSet fonts)
+    {
+        _fonts = fonts;
+        TakeMetrics();
+        _lookup.Clear();
+        _reportedMissing.Clear();
+        _clearPending = true;
+    }
+
+    private void TakeMetrics()
+    {
+        var primary = _fonts.Faces.Count > 0 ? _fonts.Faces[0] : null;
+        Ascent = primary?.Ascent ?? 0.8f;
+        Descent = primary?.Descent ?? 0.2f;
+        LineGap = primary?.LineGap ?? 0f;
+    }
 
     public float LineHeight(float pixels) => (Ascent + Descent + LineGap) * pixels;
 
@@ -54,7 +72,7 @@ internal sealed class TextRenderer : IDisposable
         _glyphs.Clear();
         _styled.Clear();
         Atlas.Clear();
-        Log.Info("Fonts: the glyph atlas was full and has been emptied");
+        Log.Info("Fonts: the glyph atlas has been emptied");
     }
 
     /// <summary>Width in pixels of one line of <paramref name="text"/> at <paramref name="pixels"/> per em.</summary>

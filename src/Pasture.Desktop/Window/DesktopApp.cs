@@ -41,10 +41,20 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
 
     private int Loop()
     {
-        var fonts = FontSet.Load(options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture), options.FontFile);
+        var fontLanguage = options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture);
+        var fonts = FontSet.Load(fontLanguage, options.FontFile);
         var atlas = new GlyphAtlas();
         atlas.Upload();
         using var text = new TextRenderer(fonts, atlas);
+        // A language picked in the settings reloads the main scene; its texts then want that language's faces first.
+        SceneManager.sceneLoaded += scene =>
+        {
+            if (scene.name != Pasture.World.Scenes.GameScenes.MainScene) return;
+            var chosen = DeviceSetup.CodeOfGameLanguage(Pasture.Data.DataManager.Instance.GetLang());
+            if (chosen == fontLanguage) return;
+            fontLanguage = chosen;
+            text.UseFonts(FontSet.Load(chosen, options.FontFile));
+        };
         TextLayout.measurer = new FontMetrics(text);
         // Sprites, models and sounds are painted and synthesized here, before the first frame needs them.
         ContentLibrary.LoadAll();

@@ -15,6 +15,8 @@ internal static class DeviceSetup
         Application.systemLanguage = LanguageOf(options.Language ?? SystemCode(CultureInfo.CurrentUICulture));
         Application.internetReachability = Reachability.Detect();
         Devices.InstallDesktop(options.Region);
+        // Two data folders given one cloud folder play two phones on one account.
+        Devices.SavedGames = new CloudFolderSavedGames(Pasture.GameSettings.Current.CloudFolderFor(dataDir));
         Pasture.Services.Native.StandIns.NativeStandIns.InstallForDesktop(options.Ads.ToString().ToLowerInvariant());
         Log.Info($"pasture: data folder {dataDir}, language {Application.systemLanguage}, region {(Devices.RegionCode.Length > 0 ? Devices.RegionCode : "(none)")}, ads {options.Ads.ToString().ToLowerInvariant()}");
     }
@@ -24,6 +26,14 @@ internal static class DeviceSetup
         "ja" => SystemLanguage.Japanese,
         "zh-TW" => SystemLanguage.ChineseTraditional,
         _ => SystemLanguage.English,
+    };
+
+    /// <summary>The language code of the game's own language number (22 Japanese, 41 traditional Chinese, else English).</summary>
+    public static string CodeOfGameLanguage(int lang) => lang switch
+    {
+        22 => "ja",
+        41 => "zh-TW",
+        _ => "en",
     };
 
     /// <summary>The closest of the game's three languages to the desktop's own.</summary>

@@ -41,6 +41,8 @@ public sealed class CloudFolderSavedGames(string? folder = null) : SavedGamesSer
 
     protected override void Store(string name, SavedGameRecord record) => Write(name, record, false);
 
+    protected override void StoreConflict(string name, SavedGameRecord record) => Write(name, record, true);
+
     protected override void DropConflict(string name)
     {
         var (data, meta) = PathsOf(name, true);

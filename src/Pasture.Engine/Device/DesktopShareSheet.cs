@@ -3,11 +3,14 @@ using Pasture.Engine.Platform;
 
 namespace Pasture.Engine.Device;
 
-/// <summary>Sharing on the desktop: the text and a copy of the picture land in the data folder's "shared" folder.</summary>
+/// <summary>
+/// Sharing on the desktop: the text and a copy of the picture land in the data folder's "shared" folder, and a
+/// toast tells the player which folder that is.
+/// </summary>
 public sealed class DesktopShareSheet(DeviceOverlay overlay) : IShareSheet
 {
     public const string TextFileName = "share.txt";
-    public const string SharedText = "Shared";
+    public const string SharedText = "Shared: the picture and text are in ";
 
     public static string Folder => Path.Combine(Application.persistentDataPath, "shared");
 
@@ -26,7 +29,7 @@ public sealed class DesktopShareSheet(DeviceOverlay overlay) : IShareSheet
                     SafeFile.Copy(imagePath, copy);
             }
             Log.Info($"[Share] {text}");
-            overlay.ShowToast(SharedText);
+            overlay.ShowToast(SharedText + Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,6 +16,15 @@ public sealed class DesktopUrlOpener : IUrlOpener
     public static bool IsAllowed(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && AllowedSchemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>
+    /// A phone hands "market://details?..." to its store app; the desktop has none, so it opens the store's web page
+    /// for the same app instead. Other addresses are returned as they are.
+    /// </summary>
+    public static string ForDesktop(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == "market" && uri.Host == "details"
+            ? "https://play.google.com/store/apps/details" + uri.Query
+            : url;
+
     /// <summary>The program and arguments that open <paramref name="url"/> on this system.</summary>
     public static ProcessStartInfo StartInfoFor(string url)
     {
@@ -37,6 +46,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
 
     public void Open(string url)
     {
+        url = ForDesktop(url);
         if (!IsAllowed(url))
         {
             Log.Warning($"[OpenURL] refused an address that is not http, https or mailto: {url}");

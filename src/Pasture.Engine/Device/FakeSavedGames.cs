@@ -19,5 +19,7 @@ public sealed class FakeSavedGames : SavedGamesService
 
     protected override void DropConflict(string name) => _records.Remove((name, true));
 
+    protected override void StoreConflict(string name, SavedGameRecord record) => _records[(name, true)] = record;
+
     protected override string? TakeInjectedError() => _errors.Count > 0 ? _errors.Dequeue() : null;
 }

@@ -17,6 +17,9 @@ public abstract partial class SavedGamesService : ISavedGames
 
     protected abstract void DropConflict(string name);
 
+    /// <summary>Keeps a version beside the saved game, for the next open to resolve.</summary>
+    protected abstract void StoreConflict(string name, SavedGameRecord record);
+
     /// <summary>A scripted failure for the next operation, or null.</summary>
     protected virtual string? TakeInjectedError() => null;
 
@@ -68,7 +71,11 @@ public abstract partial class SavedGamesService : ISavedGames
             try
             {
                 var record = new SavedGameRecord(description ?? "", playedTime, SystemClock.UtcNow, [.. data]);
-                Store(game.Name, record);
+                // Another device saved since this handle was opened: like the real service, keep both and let the
+                // next open settle the conflict instead of silently dropping the other device's save.
+                var current = Load(game.Name, false);
+                if (current is not null && current.LastModified != game.LastModifiedTimestamp) StoreConflict(game.Name, record);
+                else Store(game.Name, record);
                 game.IsOpen = false;
                 result = new SavedGame(game.Name, record, isOpen: false);
             }

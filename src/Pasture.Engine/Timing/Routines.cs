@@ -109,6 +109,8 @@ internal sealed class Routines
                 Stop(co);
                 return;
             }
+            // The step may have stopped its own routine, for example by deactivating its object.
+            if (co.Done) return;
             if (!moved)
             {
                 co.Stack.Pop();

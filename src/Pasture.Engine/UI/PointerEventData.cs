@@ -8,6 +8,9 @@ public sealed class PointerEventData
 {
     public Vector2 position { get; set; }
 
+    /// <summary>Which finger: the mouse is always the first one, 0.</summary>
+    public int pointerId { get; set; }
+
     /// <summary>Movement since the last frame.</summary>
     public Vector2 delta { get; set; }
 

@@ -3,6 +3,8 @@ using Pasture.Engine.Rendering.Art;
 using Pasture.UI.Animal;
 using Pasture.UI.Farm;
 using Pasture.UI.Invention;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 
 namespace Pasture.Content;
 
@@ -22,5 +24,7 @@ public static class SpriteRecipes
         .. AnimalSprites.All(),
         .. InventionSprites.All(),
         .. PlaySprites.All(),
+        .. SettingSprites.All(),
+        .. ScreenshotSprites.All(),
     ];
 }

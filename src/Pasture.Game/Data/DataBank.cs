@@ -74,9 +74,15 @@ public sealed class DataBank
         var file = SaveFilePath(key);
         Log.Info("filepath " + file);
         if (!File.Exists(file)) return false;
-        var json = Encoding.UTF8.GetString(Compressor.Decompress(Cryptor.Decrypt(File.ReadAllBytes(file))));
-        bank[key] = JsonSerializer.Deserialize<T>(json, SaveJson.Options) ?? throw new JsonException("the save document is empty");
+        bank[key] = Decode<T>(File.ReadAllBytes(file));
         return true;
+    }
+
+    /// <summary>Decrypts, decompresses and parses the bytes of a save file as <see cref="Load{T}"/> does; throws the same way.</summary>
+    public static T Decode<T>(byte[] fileBytes) where T : class
+    {
+        var json = Encoding.UTF8.GetString(Compressor.Decompress(Cryptor.Decrypt(fileBytes)));
+        return JsonSerializer.Deserialize<T>(json, SaveJson.Options) ?? throw new JsonException("the save document is empty");
     }
 
     /// <summary>The object's save document (also used for log lines).</summary>

@@ -15,7 +15,7 @@ namespace Pasture.Data;
 /// </summary>
 public sealed partial class DataManager
 {
-    private const string SaveKey = "data";
+    public const string SaveKey = "data";
     private const int LangUndetermined = 42;
     private const int AchievementGoalAfterLast = 1000000000;
 
@@ -212,6 +212,25 @@ public sealed partial class DataManager
             DataBank.SetAside(SaveKey, e);
             Log.Error("[DataManager] the loaded save could not be read; keeping the current state");
             Save();
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether <paramref name="saveFile"/> holds a whole save this game can start from (decrypted, unpacked, parsed and
+    /// its amounts read); nothing is changed. <paramref name="reason"/> says what failed.
+    /// </summary>
+    public static bool IsReadableSave(byte[] saveFile, out string reason)
+    {
+        try
+        {
+            DataBank.Decode<DataManager>(saveFile).Init();
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            reason = e.GetType().Name + ": " + e.Message;
             return false;
         }
     }

@@ -48,7 +48,7 @@ public sealed partial class GameManager
         }
         else
         {
-            if (_uiDisable != null) _uiDisable.SetActive(true);
+            if (_uiDisable != null) _uiDisable.On();
             Invoke(nameof(StartUiOn), 2f);
         }
         string? key = null;

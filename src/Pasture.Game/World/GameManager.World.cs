@@ -134,7 +134,7 @@ public sealed partial class GameManager
 
     public IEnumerator ActiveFarmCamera(int type, bool modal, bool unlock)
     {
-        if (_uiDisable != null) _uiDisable.SetActive(true);
+        if (_uiDisable != null) _uiDisable.On();
         var cam = type >= 0 && type < _farmVCamera.Count ? _farmVCamera[type] : null;
         if (cam != null) cam.gameObject.SetActive(true);
         yield return new Engine.Timing.WaitForSeconds(3f);
@@ -144,16 +144,16 @@ public sealed partial class GameManager
             else DialogOpener.Open(_gradeUpModal, type - 1);
         }
         if (cam != null) cam.gameObject.SetActive(false);
-        if (_uiDisable != null) _uiDisable.SetActive(false);
+        if (_uiDisable != null) _uiDisable.Off();
     }
 
     public IEnumerator ActiveStartCamera()
     {
-        if (_uiDisable != null) _uiDisable.SetActive(true);
+        if (_uiDisable != null) _uiDisable.On();
         if (_startVCamera != null) _startVCamera.gameObject.SetActive(true);
         yield return new Engine.Timing.WaitForSeconds(3f);
         if (_startVCamera != null) _startVCamera.gameObject.SetActive(false);
-        if (_uiDisable != null) _uiDisable.SetActive(false);
+        if (_uiDisable != null) _uiDisable.Off();
     }
 
     public void UpgradeEffect(int type)

@@ -9,6 +9,7 @@ using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;
 using Pasture.UI.Framework;
+using Pasture.UI.Screenshot;
 
 namespace Pasture.World;
 
@@ -56,7 +57,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public bool _deviceTimeCheck;
     public GameObject? _deviceTimeWarningButton;
     public DeviceTimeWarningModal? _deviceTimeWarningModal;
-    public GameObject? _uiDisable;
+    public UiDisable? _uiDisable;
     public AppCloseModal? _appCloseModal;
     public GameObject? _screenInput;
     public GameObject? _modalContainer;
@@ -105,7 +106,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         var data = DataManager.Instance;
         AudioManager.ChangeBgmVolume();
         AudioManager.ChangeSeVolume();
-        Devices.StatusBar.ClearFlags(AndroidWindowFlags.FLAG_FULLSCREEN);
+        StatusBarController.Show();
 
         AudioManager.LoadBgm("main", "main");
         AudioManager.LoadBgm("fever", "fever");
@@ -129,7 +130,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         }
 
         if (_screenInput != null) _screenInput.SetActive(false);
-        if (_uiDisable != null) _uiDisable.SetActive(true);
+        if (_uiDisable != null) _uiDisable.On();
 
         if (data.GetInventionLv(InventionSlot.MeadowExpansion1) > 0) ShowInventionBackGround(1, false);
         if (data.GetInventionLv(InventionSlot.MeadowExpansion2) > 0) ShowInventionBackGround(2, false);
@@ -158,7 +159,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     private void StartUiOn()
     {
         if (_screenInput != null) _screenInput.SetActive(true);
-        if (_uiDisable != null) _uiDisable.SetActive(false);
+        if (_uiDisable != null) _uiDisable.Off();
     }
 
     protected override void Update()
@@ -216,6 +217,13 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
                 child.gameObject.GetComponent<Modal>()?.Close(false);
                 return;
             }
+        }
+        // The viewfinder is no dialog, but back puts it away as it would one.
+        var finder = FindObjectOfType<Finder>();
+        if (finder != null)
+        {
+            finder.CloseOnClick();
+            return;
         }
         if (_appCloseModal != null) _appCloseModal.gameObject.SetActive(true);
     }

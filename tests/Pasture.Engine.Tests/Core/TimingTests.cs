@@ -49,6 +49,13 @@ public class TimingTests
             throw new InvalidOperationException("routine broke");
         }
 
+        /// <summary>Ends by switching its own object off, as a panel that closes itself when its work is done.</summary>
+        public IEnumerator HidesItself()
+        {
+            yield return null;
+            gameObject.SetActive(false);
+        }
+
         protected override void LateUpdate() => Log.Add(("late", Time.frameCount, Time.time));
     }
 
@@ -142,6 +149,23 @@ public class TimingTests
         c.gameObject.SetActive(true);
         host.Run(3f);
         Assert.DoesNotContain(c.Log, l => l.What == "null");
+    }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_in_its_last_step_just_ends()
+    {
+        using var host = new HeadlessHost();
+        var c = new GameObject("panel").AddComponent<Caller>();
+        var routine = c.StartCoroutine(c.HidesItself());
+        host.Step(3);
+        Assert.True(routine.isDone);
+        Assert.False(c.gameObject.activeSelf);
+        Assert.Empty(host.Errors);
+
+        c.gameObject.SetActive(true);
+        c.StartCoroutine(c.HidesItself());
+        host.Step(2);
+        Assert.False(c.gameObject.activeSelf);
     }
 
     [Fact]

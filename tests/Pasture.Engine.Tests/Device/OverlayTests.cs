@@ -49,7 +49,7 @@ public class OverlayTests
     }
 
     [Fact]
-    public void Desktop_share_writes_the_text_copies_the_picture_and_says_shared()
+    public void Desktop_share_writes_the_text_copies_the_picture_and_says_where()
     {
         using var host = new HeadlessHost();
         var picture = Path.Combine(host.DataDir, "datas", "screencapture.jpg");
@@ -63,7 +63,8 @@ public class OverlayTests
         var folder = Path.Combine(host.DataDir, "shared");
         Assert.Equal("text only", File.ReadAllText(Path.Combine(folder, "share.txt")));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(folder, "screencapture.jpg")));
-        Assert.Equal(["Shared", "Shared"], overlay.Visible.Select(i => i.Text));
+        var where = "Shared: the picture and text are in " + folder;
+        Assert.Equal([where, where], overlay.Visible.Select(i => i.Text));
         Assert.Contains(host.Logs, l => l.Message.Contains("no picture at"));
     }
 }

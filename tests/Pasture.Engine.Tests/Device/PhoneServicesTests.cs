@@ -51,4 +51,11 @@ public class PhoneServicesTests
         Assert.False(info.UseShellExecute);
         Assert.Equal(url, info.ArgumentList[^1]);
     }
+
+    [Theory]
+    [InlineData("market://details?id=com.pasture.idlefarm", "https://play.google.com/store/apps/details?id=com.pasture.idlefarm")]
+    [InlineData("market://search?q=farm", "market://search?q=farm")]
+    [InlineData("https://example.invalid/", "https://example.invalid/")]
+    public void Desktop_opener_sends_store_app_links_to_the_store_web_page(string url, string opened) =>
+        Assert.Equal(opened, DesktopUrlOpener.ForDesktop(url));
 }

@@ -107,6 +107,34 @@ public sealed class SavedGamesTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_write_over_a_save_made_elsewhere_since_opening_becomes_a_conflict_for_the_next_open(string kind)
+    {
+        using var host = new HeadlessHost(_dir);
+        SystemClock.Freeze(Now);
+        var service = Make(kind);
+        var phoneA = OpenManual(host, service, "saved_game");
+        var phoneB = OpenManual(host, service, "saved_game");
+        SystemClock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("", Write(host, service, phoneB, [2]).Error);
+        SystemClock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("", Write(host, service, phoneA, [1]).Error);
+
+        var seen = new List<(byte Base, byte Other)>();
+        var opened = OpenManual(host, service, "saved_game", (resolver, original, originalData, unmerged, unmergedData) =>
+        {
+            seen.Add((originalData[0], unmergedData[0]));
+            resolver.ChooseMetadata(unmerged);
+        });
+        Assert.Equal([((byte)2, (byte)1)], seen);
+        Assert.Equal([1], Read(host, service, opened));
+
+        // A write from a fresh handle is no conflict.
+        Assert.Equal("", Write(host, service, opened, [3]).Error);
+        Assert.Equal([3], Read(host, service, OpenManual(host, service, "saved_game")));
+    }
+
+    [Theory]
     [InlineData(ConflictResolutionStrategy.UseMostRecentlySaved, 2)]
     [InlineData(ConflictResolutionStrategy.UseLongestPlaytime, 1)]
     [InlineData(ConflictResolutionStrategy.UseOriginal, 1)]

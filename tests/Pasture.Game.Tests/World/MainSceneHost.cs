@@ -12,9 +12,9 @@ internal sealed class MainSceneHost : IDisposable
 {
     public static readonly DateTimeOffset Noon = new(2026, 3, 14, 12, 0, 0, TimeSpan.Zero);
 
-    public MainSceneHost(Action<DataManager>? setup = null, DateTimeOffset? now = null, TimeZoneInfo? zone = null)
+    public MainSceneHost(Action<DataManager>? setup = null, DateTimeOffset? now = null, TimeZoneInfo? zone = null, string? dataDir = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataDir);
         SystemClock.Freeze(now ?? Noon);
         if (zone is not null) SystemClock.LocalZone = zone;
         var data = DataManager.Instance;
@@ -38,7 +38,7 @@ internal sealed class MainSceneHost : IDisposable
     public const float IntroSeconds = 5f;
 
     /// <summary>Plays the opening camera move until the world blocker lifts and the HUD takes input.</summary>
-    public void SkipIntro() => Host.StepUntil(() => Director._uiDisable is { activeSelf: false }, IntroSeconds);
+    public void SkipIntro() => Host.StepUntil(() => Director._uiDisable is { gameObject.activeSelf: false }, IntroSeconds);
 
     /// <summary>Clicks the HUD button at <paramref name="buttonPath"/> once the intro is over and returns the dialog it opened.</summary>
     public TModal Open<TModal>(string buttonPath) where TModal : Modal

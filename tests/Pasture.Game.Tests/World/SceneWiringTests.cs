@@ -17,6 +17,7 @@ public class SceneWiringTests
         "GameManager._adManager", // ads: still to come
         "FeverButton._resultModal", // the fever result screen: still to come
         "UIManager._shopModal", // the shop: still to come
+        "SettingModal._reviewText", // the settings' review entry does nothing, so no button for it is shown
     ];
 
     [Fact]

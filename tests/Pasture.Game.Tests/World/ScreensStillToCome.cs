@@ -13,15 +13,11 @@ internal static class ScreensStillToCome
         DialogNames.ShopModal,
         DialogNames.DailyMissionModal,
         DialogNames.AchievementsModal,
-        DialogNames.ScreenshotModal,
         DialogNames.Coin2xModal,
-        DialogNames.SettingModal,
-        DialogNames.CloudSaveModal,
         DialogNames.PresentModal,
         DialogNames.AdModal,
         DialogNames.LoginBonusModal,
         DialogNames.LeaveModal,
-        DialogNames.ReviewModal,
         DialogNames.FeverResultModal,
     ];
 }

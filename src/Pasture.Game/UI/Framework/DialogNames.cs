@@ -9,7 +9,6 @@ public static class DialogNames
     public const string ShopModal = "ShopModal";
     public const string DailyMissionModal = "DailyMissionModal";
     public const string AchievementsModal = "AchievementsModal";
-    public const string ScreenshotModal = "ScreenshotModal";
     public const string Coin2xModal = "Coin2xModal";
     public const string SettingModal = "SettingModal";
     public const string CloudSaveModal = "CloudSaveModal";

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.Tweening;
+using Pasture.Engine.UI;
+using Pasture.World;
 
 namespace Pasture.UI.Framework;
 
@@ -24,6 +26,12 @@ public abstract class Modal : Behaviour
         }
         if (callback) CloseCallBack();
         gameObject.SetActive(false);
+    }
+
+    /// <summary>Puts the localized text of <paramref name="key"/> on a label the layout may have left out.</summary>
+    protected static void SetText(Text? label, string key)
+    {
+        if (label != null) label.text = GameManager.Text(key);
     }
 
     protected override void OnEnable()

@@ -1,3 +1,5 @@
+using Pasture.UI.Screenshot;
+
 namespace Pasture.UI.Framework;
 
 // The HUD buttons of the screens: each opens its dialog when the scene has it.
@@ -9,7 +11,7 @@ public sealed partial class UIManager
     public void OnClickShop() => DialogOpener.OpenByName(DialogNames.ShopModal);
     public void OnClickDaily() => DialogOpener.OpenByName(DialogNames.DailyMissionModal);
     public void OnClickAchievement() => DialogOpener.OpenByName(DialogNames.AchievementsModal);
-    public void OnClickScreenshot() => DialogOpener.OpenByName(DialogNames.ScreenshotModal);
+    public void OnClickScreenshot() => FindObjectOfType<Finder>(includeInactive: true)?.Open();
     public void OnClick2x() => DialogOpener.OpenByName(DialogNames.Coin2xModal);
     public void OnClickSetting() => DialogOpener.OpenByName(DialogNames.SettingModal);
     public void OnClickCloudSave() => DialogOpener.OpenByName(DialogNames.CloudSaveModal);

@@ -2,10 +2,16 @@ using System.Numerics;
 using Pasture.Content;
 using Pasture.Data;
 using Pasture.Engine.Core;
+using Pasture.Engine.UI;
 using Pasture.UI.Animal;
+using Pasture.UI.CloudSave;
 using Pasture.UI.Farm;
 using Pasture.UI.Framework;
 using Pasture.UI.Invention;
+using Pasture.UI.Loading;
+using Pasture.UI.Review;
+using Pasture.UI.Screenshot;
+using Pasture.UI.Setting;
 using static Pasture.Content.StyleSheet;
 using static Pasture.UI.Framework.UiFactory;
 
@@ -47,7 +53,7 @@ public static class MainSceneBuilder
         gm._farmVCamera = farms;
         gm._tapCamera = tap;
 
-        var (_, safe) = MainSceneHud.Canvas();
+        var (canvas, safe) = MainSceneHud.Canvas();
         var ui = new GameObject("UIManager").AddComponent<UIManager>();
         var markers = Stretch("FreeAnimalUIBox", safe);
         gm._freeAnimalUIBox = markers;
@@ -61,7 +67,7 @@ public static class MainSceneBuilder
 
         var blocker = Stretch("UIDisable", safe);
         Image(blocker, null, new Color(0, 0, 0, 0), raycast: true);
-        gm._uiDisable = blocker.gameObject;
+        gm._uiDisable = blocker.gameObject.AddComponent<UiDisable>();
 
         var (container, close, appClose, warning) = MainSceneDialogs.Build(safe);
         close._screenInput = input;
@@ -71,9 +77,15 @@ public static class MainSceneBuilder
         FarmScreenBuilder.Build(gm, container.transform, close);
         AnimalScreenBuilder.Build(container.transform, close);
         InventionScreenBuilder.Build(container.transform, close);
+        var loading = LoadingScreenBuilder.Build(safe);
+        var cloudSave = CloudSaveScreenBuilder.Build(container.transform, close, warning);
+        SettingScreenBuilder.Build(container.transform, close, cloudSave);
+        ReviewScreenBuilder.Build(container.transform, close, ui._reviewButton);
+        ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
         FarmShortcut.Build(ui, safe);
         // Energy markers belong to the world: every part of the HUD is drawn over them and takes the taps there.
         markers.SetAsFirstSibling();
         MainScenePlay.Build(gm, ui, safe, tapField);
+        loading.transform.SetAsLastSibling();
     }
 }

@@ -1,6 +1,7 @@
 using Game.Managers;
 using Pasture.Engine.Core;
 using Pasture.Engine.Device;
+using Pasture.Engine.Platform;
 
 namespace Pasture.Services.Native.StandIns;
 
@@ -15,6 +16,12 @@ public static class NativeStandIns
         JavaBridge.Register(NativeClassNames.MessageManager, new MessageManagerStandIn());
         JavaBridge.Register(NativeClassNames.PaymentBridge, new PaymentBridgeStandIn());
         JavaBridge.Register(NativeClassNames.AdBridge, new AdBridgeStandIn());
+        // The publisher's player group opens from the activity; a desktop has no such app, so it opens the contact page.
+        Devices.Activity.Define("joinQQGroup", _ =>
+        {
+            Application.OpenURL(GameSettings.Current.InquiryUrl);
+            return true;
+        });
     }
 
     /// <summary>

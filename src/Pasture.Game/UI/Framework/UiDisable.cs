@@ -1,0 +1,11 @@
+using Pasture.Engine.Core;
+
+namespace Pasture.UI.Framework;
+
+/// <summary>The screen-wide blocker shown while the camera moves, so the HUD takes no taps.</summary>
+public sealed class UiDisable : Behaviour
+{
+    public void On() => gameObject.SetActive(true);
+
+    public void Off() => gameObject.SetActive(false);
+}

@@ -1,0 +1,40 @@
+using Pasture.Engine.UI;
+using Pasture.Services.Native;
+using Pasture.UI.Framework;
+using Pasture.World;
+
+namespace Pasture.UI.Review;
+
+/// <summary>After a "no" to the review: the way to tell the team what to improve.</summary>
+public sealed class ReviewNoModal : Modal
+{
+    public Text? _titleText;
+    public Text? _detailText;
+    public Text? _buttonText;
+    public ReviewModal? _modal;
+
+    private bool _setUp;
+
+    public void Open() => gameObject.SetActive(true);
+
+    public void OnClick()
+    {
+        AudioManager.PlaySe("click", -1);
+        BKCoreUtils.JoinQQGroup();
+        Close(true);
+    }
+
+    public override void CloseCallBack()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_setUp) return;
+        _setUp = true;
+        SetText(_titleText, "review_title");
+        SetText(_detailText, "feedback");
+        SetText(_buttonText, "inquiry");
+    }
+}
