@@ -117,4 +117,24 @@ public class MeadowViewTests
                 AssertClear($"{extension.gameObject.name}/{piece.gameObject.name}", OnScreen(piece.position), hud);
         }
     }
+
+    [Fact]
+    public void A_new_animal_stands_where_its_energy_marker_is_clear_of_the_hud()
+    {
+        // The purchase point is also where the tutorial's animal waits for its marker to be tapped.
+        using var scene = FullFarm();
+        var hud = Hud(scene);
+        var gm = scene.Director;
+        gm.DeployFreeAnimal(0, 1);
+        var animal = gm._freeAnimals["0_0"];
+        animal.GetComponent<Pasture.World.Animals.AnimalAI_lite>()!._updateFlg = false;
+        animal.transform.position = gm._startPositions[0].transform.position;
+        scene.Host.Run(2.1f);
+        gm._freeAnimalsUI["0_0"].GetComponent<Pasture.World.Animals.FreeAnimalFollowUI>()!.ShowEnergyButton();
+        scene.Host.Step();
+        var marker = ((RectTransform)gm._freeAnimalsUI["0_0"].transform.Find("EnergyButton")!).GetScreenRect();
+        Assert.True(marker.xMin >= 0 && marker.xMax <= 540 && marker.yMin >= 0 && marker.yMax <= 960, $"the marker {marker} is off the screen");
+        var under = hud.FirstOrDefault(a => a.Screen.Overlaps(marker));
+        Assert.True(under is null, $"the marker {marker} is under the {under?.Name}");
+    }
 }

@@ -69,7 +69,11 @@ internal static class WorldLayout
     private static readonly (Vector2 Min, Vector2 Max)[] UnderHud =
         [(new(75.4f, 7.5f), new(82f, 12.6f)), (new(75f, 15.5f), new(78f, 22.5f)), (new(68.6f, 10.4f), new(75.4f, 12.2f))];
 
-    public static readonly Vector3 PurchasePoint = new(72, GroundY, 10);
+    /// <summary>
+    /// Where a bought animal (and the tutorial's) comes in: in the meadow's left part, where the energy marker over
+    /// its head is clear of the tap button, the notification column and every other part of the HUD.
+    /// </summary>
+    public static readonly Vector3 PurchasePoint = new(65.2f, GroundY, 20.5f);
 
     /// <summary>Whether a point (x, z) lies in the meadow at least <paramref name="margin"/> from its edges and holes.</summary>
     public static bool InMeadow(Vector2 p, float margin = 0f)
