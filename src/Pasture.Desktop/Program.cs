@@ -28,7 +28,7 @@ internal static class Program
             Console.Error.WriteLine("Try 'pasture --help'.");
             return 2;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"pasture: cannot read the script: {e.Message}");
             return 2;
@@ -47,6 +47,16 @@ internal static class Program
             return 2;
         }
         DeviceSetup.Apply(options, dataDir);
+        try
+        {
+            GameSettings.Current.CheckSaveSettings();
+        }
+        catch (InvalidSettingException e)
+        {
+            Console.Error.WriteLine($"pasture: {e.Message} (in {Path.Combine(dataDir, "settings.json")} or PASTURE_{e.Setting.ToUpperInvariant()}); the save was not touched");
+            Log.CloseFile();
+            return 2;
+        }
         try
         {
             Pasture.World.Scenes.GameScenes.RegisterAll();

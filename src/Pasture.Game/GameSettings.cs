@@ -76,6 +76,23 @@ public sealed class GameSettings
         return settings;
     }
 
+    /// <summary>
+    /// A wrong key would make every good save look damaged, and a non-ASCII one every save fail, so the
+    /// game refuses to start on them, before any save file is touched. Throws
+    /// <see cref="InvalidSettingException"/> naming the setting; never shows its value.
+    /// </summary>
+    public void CheckSaveSettings()
+    {
+        CheckAscii(nameof(SaveKey), SaveKey, 32);
+        CheckAscii(nameof(SaveIV), SaveIV, 16);
+    }
+
+    private static void CheckAscii(string name, string? value, int length)
+    {
+        if (value is null || value.Length != length || !value.All(c => c is >= ' ' and <= '~'))
+            throw new InvalidSettingException(name, $"the setting {name} must be exactly {length} printable ASCII characters");
+    }
+
     /// <summary>Replaces the settings in force (tests, the command line).</summary>
     public static void Use(GameSettings settings) => _current = settings;
 

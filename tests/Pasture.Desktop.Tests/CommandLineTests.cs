@@ -56,4 +56,51 @@ public class CommandLineTests
         Assert.Contains("--compliance-demo", help.Output, StringComparison.Ordinal);
         Assert.Contains("PASTURE_ACCOUNTHOST", help.Output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_non_zero()
+    {
+        using var dir = new TempDir();
+        var run = PastureProcess.Run(["--data-dir", dir.Path, "--frames", "5"], window: false,
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("no display was found", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("SaveKey", "short")]
+    [InlineData("SaveIV", "PastureIVBarn16é")]
+    public void A_bad_key_setting_stops_the_game_before_the_save_is_touched(string setting, string value)
+    {
+        using var dir = new TempDir();
+        var save = dir.File("SaveData/data.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        File.WriteAllBytes(save, [1, 2, 3]);
+        var run = PastureProcess.Run(["--data-dir", dir.Path, "--frames", "5"], window: false,
+            environment: new Dictionary<string, string?> { ["PASTURE_" + setting.ToUpperInvariant()] = value });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"the setting {setting} must be exactly", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(value, run.Errors, StringComparison.Ordinal);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(save));
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_is_said_clearly_and_the_quit_save_still_happens()
+    {
+        using var dir = new TempDir();
+        var settings = new GameSettings();
+        var save = dir.File("SaveData/data.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        var json = System.Text.Encoding.UTF8.GetBytes("{\"_tutorialState\":100,\"_showOpening\":true,\"_coinString\":\"77\"}");
+        File.WriteAllBytes(save, Pasture.Data.Cryptor.Encrypt(Pasture.Data.Compressor.Compress(json), settings.SaveKey, settings.SaveIV));
+
+        var run = PastureProcess.Run(["--data-dir", dir.Path, "--frames", "20", "--screenshot", "/proc/no-such-folder/shot.png"], window: true, timeoutSeconds: 120);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Screenshot: cannot write to /proc/no-such-folder/shot.png", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+        Assert.True(File.Exists(save + ".bak1"), "the quit save did not run");
+    }
 }

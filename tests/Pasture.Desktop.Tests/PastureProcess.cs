@@ -19,7 +19,8 @@ internal static class PastureProcess
         return FindXvfbRun() is null ? "no DISPLAY and no xvfb-run on this machine" : null;
     }
 
-    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, string program = Game, string? workingDirectory = null)
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, string program = Game,
+        IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, program);
         ProcessStartInfo info;
@@ -35,6 +36,11 @@ internal static class PastureProcess
             info.ArgumentList.Add(dll);
         }
         foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
         info.UseShellExecute = false;

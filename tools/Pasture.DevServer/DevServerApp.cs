@@ -8,11 +8,18 @@ namespace Pasture.DevServer;
 /// <summary>Builds the loopback server with every endpoint module.</summary>
 public static class DevServerApp
 {
+    public const long MaxRequestBytes = 1 << 20;
+
     public static WebApplication Build(DevServerOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         var builder = WebApplication.CreateSlimBuilder();
-        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, options.Port));
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Listen(IPAddress.Loopback, options.Port);
+            // Account requests are a few hundred bytes; anything near this is refused with 413.
+            k.Limits.MaxRequestBodySize = MaxRequestBytes;
+        });
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.Logging.AddFilter("Pasture.DevServer", LogLevel.Information);
         var app = builder.Build();

@@ -7,8 +7,8 @@ public sealed class DevServerOptions
 {
     public int Port { get; set; } = 5080;
 
-    /// <summary>The account file; written whole through a temporary file.</summary>
-    public string AccountsFile { get; set; } = Path.Combine(Environment.CurrentDirectory, "dev-accounts.json");
+    /// <summary>The accounts database (SQLite, one file beside its write-ahead log).</summary>
+    public string AccountsFile { get; set; } = Path.Combine(Environment.CurrentDirectory, "dev-accounts.db");
 
     /// <summary>The zone whose calendar decides ages and playable days.</summary>
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
@@ -19,17 +19,25 @@ public sealed class DevServerOptions
     /// <summary>Text overrides sent with login and registration answers.</summary>
     public Dictionary<string, string> Messages { get; } = [];
 
+    public const string Usage =
+        "usage: Pasture.DevServer [--port N] [--accounts FILE] [--zone ID] [--clock ISO-TIME] [--message name=text]...\n"
+        + "  --clock without an offset is read in the --zone (default: this machine's zone)";
+
     public static DevServerOptions Parse(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
         var options = new DevServerOptions();
+        string? clock = null;
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
             switch (args[i])
             {
                 case "--port":
-                    options.Port = int.Parse(Next(), CultureInfo.InvariantCulture);
+                    var port = Next();
+                    options.Port = int.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535
+                        ? p
+                        : throw new ArgumentException($"--port takes a number from 0 to 65535, not '{port}'");
                     break;
                 case "--accounts":
                     options.AccountsFile = Path.GetFullPath(Next());
@@ -38,10 +46,7 @@ public sealed class DevServerOptions
                     options.Zone = TimeZoneInfo.FindSystemTimeZoneById(Next());
                     break;
                 case "--clock":
-                    // Starts the clock at the given moment and lets it run, to try the evening window at any hour.
-                    var start = DateTimeOffset.Parse(Next(), CultureInfo.InvariantCulture);
-                    var offset = start - DateTimeOffset.UtcNow;
-                    options.Now = () => DateTimeOffset.UtcNow + offset;
+                    clock = Next();
                     break;
                 case "--message":
                     var pair = Next();
@@ -53,6 +58,22 @@ public sealed class DevServerOptions
                     throw new ArgumentException($"unknown option {args[i]}");
             }
         }
+        if (clock is not null)
+        {
+            // Starts the clock at the given moment and lets it run, to try the evening window at any hour.
+            var offset = ClockStart(clock, options.Zone) - DateTimeOffset.UtcNow;
+            options.Now = () => DateTimeOffset.UtcNow + offset;
+        }
         return options;
+    }
+
+    /// <summary>The moment a --clock text names: with its own offset, or else a wall time in <paramref name="zone"/>.</summary>
+    public static DateTimeOffset ClockStart(string text, TimeZoneInfo zone)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(zone);
+        var local = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        if (local.Kind != DateTimeKind.Unspecified) return DateTimeOffset.Parse(text, CultureInfo.InvariantCulture);
+        return new DateTimeOffset(local, zone.GetUtcOffset(local));
     }
 }

@@ -19,6 +19,11 @@ catch (SaveMakerError e)
     Console.Error.WriteLine(SaveMakerOptions.Usage);
     return 2;
 }
+catch (Pasture.InvalidSettingException e)
+{
+    Console.Error.WriteLine("savemaker: " + e.Message);
+    return 2;
+}
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine("savemaker: cannot write the save: " + e.Message);

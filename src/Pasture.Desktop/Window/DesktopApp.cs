@@ -19,6 +19,12 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
 {
     public int Run()
     {
+        // Without a display the windowing library crashes the process instead of failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("Window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set); run under a desktop session or xvfb-run");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Pasture");
@@ -80,6 +86,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var targetFps = -1;
         var focused = true;
         string? f12Shot = null;
+        var exitCode = 0;
         for (var frameNumber = 1; ; frameNumber++)
         {
             if (Raylib.WindowShouldClose()) break;
@@ -116,12 +123,16 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             Raylib.EndDrawing();
             stats.Add(work, watch.Elapsed.TotalMilliseconds);
 
-            if (!written && last) return 1;
+            if (!written && last)
+            {
+                exitCode = 1;
+                break;
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) f12Shot = ScreenshotWriter.NextInDataFolder(dataDir);
             if (last || host.QuitRequested) break;
         }
         host.Quit();
         Log.Info(stats.Summary());
-        return 0;
+        return exitCode;
     }
 }

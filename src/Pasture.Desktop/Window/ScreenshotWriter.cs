@@ -11,10 +11,24 @@ internal static class ScreenshotWriter
     /// <summary>Call after the frame is drawn and before it is shown.</summary>
     public static bool Write(string path)
     {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = Path.Combine(dir ?? ".", $".{Path.GetFileNameWithoutExtension(full)}.{Environment.ProcessId}.tmp.png");
+        string full, temp;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            temp = Path.Combine(dir ?? ".", $".{Path.GetFileNameWithoutExtension(full)}.{Environment.ProcessId}.tmp.png");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot: cannot write to {path}: {e.Message}");
+            return false;
+        }
+        return Write(full, temp);
+    }
+
+    private static bool Write(string full, string temp)
+    {
         // Quads still waiting in the batch are not in the frame buffer yet.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -30,7 +44,15 @@ internal static class ScreenshotWriter
         {
             Raylib.UnloadImage(image);
         }
-        SafeFile.Move(temp, full, overwrite: true);
+        try
+        {
+            SafeFile.Move(temp, full, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot: cannot write {full}: {e.Message}");
+            return false;
+        }
         Log.Info($"Screenshot: {full}");
         return true;
     }

@@ -60,14 +60,41 @@ public static class Log
         var tag = level switch { LogLevel.Debug => "DEBUG", LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
         lock (Gate)
         {
-            if (WriteToConsole)
-            {
-                if (level == LogLevel.Error) Console.Error.WriteLine($"[{tag}] {message}");
-                else Console.WriteLine($"[{tag}] {message}");
-            }
-            _file?.WriteLine($"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{tag}] {message}");
+            WriteConsoleLine(level, $"[{tag}] {message}");
+            WriteFileLine($"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{tag}] {message}");
         }
         MessageLogged?.Invoke(level, message);
+    }
+
+    // A closed pipe behind the console is no reason to stop the game.
+    private static void WriteConsoleLine(LogLevel level, string line)
+    {
+        if (!WriteToConsole) return;
+        try
+        {
+            if (level == LogLevel.Error) Console.Error.WriteLine(line);
+            else Console.WriteLine(line);
+        }
+        catch (IOException) { }
+    }
+
+    // A full disk or a vanished folder must never reach the code that logged; the file is dropped and
+    // the console keeps the lines.
+    private static void WriteFileLine(string line)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            var file = _file;
+            _file = null;
+            try { file.Dispose(); }
+            catch (IOException) { }
+            WriteConsoleLine(LogLevel.Error, $"[ERROR] the log file could not be written ({e.GetType().Name}); logging to the console only");
+        }
     }
 
     [StaticReset]

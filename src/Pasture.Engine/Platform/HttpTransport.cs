@@ -30,6 +30,8 @@ internal static class HttpTransport
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
             UseCookies = false,
+            // Redirects are followed by WebRequest, which decides where a body may go.
+            AllowAutoRedirect = false,
             ConnectCallback = ConnectAsync,
         };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };

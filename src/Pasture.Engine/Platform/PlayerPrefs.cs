@@ -13,6 +13,9 @@ public static class PlayerPrefs
 {
     public const string FileName = "playerprefs.json";
 
+    // The store holds a few kilobytes (the framework's backup copy is the largest entry).
+    public const int MaxFileBytes = 8 << 20;
+
     private static Dictionary<string, object>? _values;
     private static bool _dirty;
 
@@ -70,15 +73,20 @@ public static class PlayerPrefs
         Application.quitting += Save;
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         var path = FilePath;
-        if (!File.Exists(path)) return values;
         try
         {
+            // A kill during the last write may have left its temporary file; the file itself is whole.
+            var temp = SafeFile.TempPathFor(path);
+            if (File.Exists(temp)) File.Delete(temp);
+            if (!File.Exists(path)) return values;
+            if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
             if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root) throw new JsonException("not a JSON object");
             Read(root, "ints", values, n => n.GetValue<int>());
             Read(root, "floats", values, n => float.Parse(n.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture));
             Read(root, "strings", values, n => n.GetValue<string>());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
+        // A duplicate member surfaces as ArgumentException when the object is first read.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             Log.Error($"[PlayerPrefs] could not read {path}, starting empty: {e.Message}");
             values.Clear();

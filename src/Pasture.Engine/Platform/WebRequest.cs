@@ -15,6 +15,10 @@ namespace Pasture.Engine.Platform;
 public sealed class WebRequest : IDisposable
 {
     public const int DefaultTimeoutSeconds = 60;
+    public const int MaxRedirects = 5;
+
+    /// <summary>The largest answer any request takes unless told otherwise (promotion images are the largest).</summary>
+    public const int DefaultMaxResponseBytes = 16 << 20;
 
     private readonly List<(string Name, string Value)> _headers = [];
     private readonly IReadOnlyList<KeyValuePair<string, string>>? _form;
@@ -56,6 +60,9 @@ public sealed class WebRequest : IDisposable
     /// <summary>Seconds allowed for the whole request; 0 means <see cref="DefaultTimeoutSeconds"/>.</summary>
     public int timeout { get; set; }
 
+    /// <summary>Bytes of answer body allowed; a longer answer fails as a data processing error.</summary>
+    public int maxResponseBytes { get; set; } = DefaultMaxResponseBytes;
+
     /// <summary>Asks servers and proxies for a fresh answer rather than a cached one.</summary>
     public bool noCache { get; set; }
 
@@ -95,7 +102,16 @@ public sealed class WebRequest : IDisposable
         }
         Transfer = Task.Run(async () =>
         {
-            var outcome = await RunAsync().ConfigureAwait(false);
+            Outcome outcome;
+            try
+            {
+                outcome = await RunAsync().ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                // Whatever goes wrong, the caller hears of it: a request never stays open.
+                outcome = new Outcome { Result = WebRequestResult.ConnectionError, Error = "Request failed (" + e.GetType().Name + ")" };
+            }
             MainThread.Post(() => Complete(outcome));
         });
         return _operation;
@@ -122,6 +138,8 @@ public sealed class WebRequest : IDisposable
         Abort();
     }
 
+    private sealed class AnswerTooLargeException : Exception;
+
     private sealed class Outcome
     {
         public WebRequestResult Result;
@@ -146,12 +164,17 @@ public sealed class WebRequest : IDisposable
                 outcome.Error = "Malformed URL";
                 return outcome;
             }
-            using var message = BuildMessage(uri);
-            using var response = await HttpTransport.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await SendFollowingRedirectsAsync(uri, limit.Token).ConfigureAwait(false);
             outcome.Code = (long)response.StatusCode;
             foreach (var header in response.Headers.Concat(response.Content.Headers))
                 outcome.Headers[header.Key] = string.Join(", ", header.Value);
-            outcome.Body = await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);
+            if (IsRedirect(response.StatusCode))
+            {
+                outcome.Result = WebRequestResult.ProtocolError;
+                outcome.Error = $"HTTP/1.1 {outcome.Code} redirect not followed";
+                return outcome;
+            }
+            outcome.Body = await ReadCappedAsync(response.Content, limit.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
                 outcome.Result = WebRequestResult.ProtocolError;
@@ -171,13 +194,70 @@ public sealed class WebRequest : IDisposable
             outcome.Result = WebRequestResult.ConnectionError;
             outcome.Error = Describe(e);
         }
+        catch (AnswerTooLargeException)
+        {
+            outcome.Result = WebRequestResult.DataProcessingError;
+            outcome.Error = $"Answer larger than {maxResponseBytes} bytes";
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or NotSupportedException)
+        {
+            // A body the decoder rejects (a bad Content-Encoding, a cut stream) still ends the request.
+            outcome.Result = WebRequestResult.DataProcessingError;
+            outcome.Error = "Failed to read the answer";
+        }
         return outcome;
     }
 
-    private HttpRequestMessage BuildMessage(Uri uri)
+    /// <summary>
+    /// Follows up to <see cref="MaxRedirects"/> redirects by hand: a request with a body (the legal name
+    /// and ID number of a registration) is never sent on to another origin, and https never falls back
+    /// to http. A 301, 302 or 303 turns a POST into a GET without its body, as browsers do.
+    /// </summary>
+    private async Task<HttpResponseMessage> SendFollowingRedirectsAsync(Uri uri, CancellationToken cancel)
     {
-        var message = new HttpRequestMessage(method == "POST" ? HttpMethod.Post : HttpMethod.Get, uri);
-        if (_form is not null) message.Content = new FormUrlEncodedContent(_form);
+        var withBody = _form is not null;
+        for (var hop = 0; ; hop++)
+        {
+            using var message = BuildMessage(uri, withBody);
+            var response = await HttpTransport.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location || hop >= MaxRedirects) return response;
+            var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            var sameOrigin = Uri.Compare(next, uri, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
+            var keepsBody = withBody && (int)response.StatusCode is 307 or 308;
+            if ((next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
+                || (uri.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps)
+                || (withBody && !sameOrigin))
+            {
+                Log.Warning($"[WebRequest] {method} {AddressForLog()}: redirect to {next.GetLeftPart(UriPartial.Authority)} not followed");
+                return response;
+            }
+            response.Dispose();
+            withBody = keepsBody;
+            uri = next;
+        }
+    }
+
+    private static bool IsRedirect(System.Net.HttpStatusCode code) => (int)code is 301 or 302 or 303 or 307 or 308;
+
+    private async Task<byte[]> ReadCappedAsync(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > maxResponseBytes) throw new AnswerTooLargeException();
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > maxResponseBytes) throw new AnswerTooLargeException();
+            body.Write(buffer, 0, read);
+        }
+        return body.ToArray();
+    }
+
+    private HttpRequestMessage BuildMessage(Uri uri, bool withBody)
+    {
+        var message = new HttpRequestMessage(withBody ? HttpMethod.Post : HttpMethod.Get, uri);
+        if (withBody) message.Content = new FormUrlEncodedContent(_form!);
         if (noCache)
         {
             message.Headers.CacheControl = new CacheControlHeaderValue { NoCache = true };

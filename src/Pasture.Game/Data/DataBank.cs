@@ -47,16 +47,23 @@ public sealed class DataBank
 
     public static void Clear() => bank.Clear();
 
+    /// <summary>Earlier saves kept beside each file, newest first, for when the file itself is damaged.</summary>
+    public const int BackupCount = 3;
+
+    // The largest real save is about 2 KB of JSON; these leave a wide margin and stop crafted files.
+    public const int MaxFileBytes = 1 << 20;
+    public const int MaxDocumentBytes = 1 << 20;
+
     /// <summary>
-    /// Writes one entry. The bytes go to a temporary file that is then renamed over the old one, so a
-    /// failure while writing leaves the last good file in place. Write errors reach the caller.
+    /// Writes one entry whole (temporary file, flush, rename, flush the folder), keeping the file it
+    /// replaces as the newest of <see cref="BackupCount"/> backups. A failure while writing leaves the last
+    /// good file in place; write errors reach the caller.
     /// </summary>
     public static bool Save(string key)
     {
         if (!bank.TryGetValue(key, out var obj)) return false;
-        var file = SaveFilePath(key);
         var bytes = Cryptor.Encrypt(Compressor.Compress(ToJsonBytes(obj)));
-        SafeFile.WriteAllBytes(file, bytes);
+        SafeFile.WriteAllBytes(SaveFilePath(key), bytes, BackupCount);
         return true;
     }
 
@@ -66,23 +73,61 @@ public sealed class DataBank
     }
 
     /// <summary>
-    /// Reads the key's file into memory; false when there is none. A file that cannot be decrypted,
-    /// decompressed or parsed throws and leaves the map unchanged.
+    /// Reads the key's file into memory; false when there is none. Whatever makes the file unusable
+    /// (unreadable, too large, not decryptable, not one whole gzip stream, not the document) throws
+    /// <see cref="UnreadableSaveException"/> and leaves the map unchanged.
     /// </summary>
     public static bool Load<T>(string key) where T : class
     {
         var file = SaveFilePath(key);
         Log.Info("filepath " + file);
         if (!File.Exists(file)) return false;
-        bank[key] = Decode<T>(File.ReadAllBytes(file));
+        bank[key] = Read<T>(file);
         return true;
     }
 
+    /// <summary>The paths of the key's backups that exist, newest first.</summary>
+    public static IReadOnlyList<string> BackupFiles(string key) =>
+        Enumerable.Range(1, BackupCount).Select(n => SafeFile.BackupPathFor(SaveFilePath(key), n)).Where(File.Exists).ToArray();
+
+    /// <summary>Reads <paramref name="file"/> (a backup) into memory under the key; throws as <see cref="Load{T}"/>.</summary>
+    public static void LoadFile<T>(string key, string file) where T : class => bank[key] = Read<T>(file);
+
+    /// <summary>Deletes the temporary files a kill during a save may have left.</summary>
+    public static void RemoveLeftovers() => SafeFile.RemoveLeftovers(fullPath);
+
     /// <summary>Decrypts, decompresses and parses the bytes of a save file as <see cref="Load{T}"/> does; throws the same way.</summary>
-    public static T Decode<T>(byte[] fileBytes) where T : class
+    public static T Decode<T>(byte[] fileBytes) where T : class => Decode<T>(fileBytes, "the save file");
+
+    private static T Read<T>(string file) where T : class
     {
-        var json = Encoding.UTF8.GetString(Compressor.Decompress(Cryptor.Decrypt(fileBytes)));
-        return JsonSerializer.Deserialize<T>(json, SaveJson.Options) ?? throw new JsonException("the save document is empty");
+        byte[] bytes;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new UnreadableSaveException(file, e);
+        }
+        return Decode<T>(bytes, file);
+    }
+
+    private static T Decode<T>(byte[] bytes, string file) where T : class
+    {
+        try
+        {
+            if (bytes.Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+            var json = Encoding.UTF8.GetString(Compressor.Decompress(Cryptor.Decrypt(bytes), MaxDocumentBytes));
+            return JsonSerializer.Deserialize<T>(json, SaveJson.Options) ?? throw new JsonException("the save document is empty");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new UnreadableSaveException(file, e);
+        }
     }
 
     /// <summary>The object's save document (also used for log lines).</summary>
@@ -101,7 +146,8 @@ public sealed class DataBank
         var target = file + ".corrupt-" + stamp;
         for (var n = 1; File.Exists(target); n++) target = file + ".corrupt-" + stamp + "-" + n;
         SafeFile.Move(file, target);
-        Log.Error($"[DataBank] {Path.GetFileName(file)} could not be read ({reason.GetType().Name}: {reason.Message}); moved aside as {Path.GetFileName(target)}");
+        var cause = reason.InnerException ?? reason;
+        Log.Error($"[DataBank] {Path.GetFileName(file)} could not be read ({cause.GetType().Name}: {cause.Message}); moved aside as {Path.GetFileName(target)}");
         return target;
     }
 

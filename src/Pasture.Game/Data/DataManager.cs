@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Security.Cryptography;
-using System.Text.Json;
 using Pasture.Engine.Core;
 using Pasture.Engine.Device;
 using Pasture.Engine.Platform;
@@ -141,11 +139,12 @@ public sealed partial class DataManager
 
     // ---- Load and save ----
 
-    /// <summary>Turns the saved texts back into amounts and pads lists written with fewer kinds.</summary>
+    /// <summary>
+    /// Turns the saved texts back into amounts, pads lists written with fewer kinds and brings every
+    /// value into its table's range.
+    /// </summary>
     public void Init()
     {
-        _coin = ParseAmount(_coinString);
-        _energy = ParseAmount(_energyString);
         _freeAnimalNum ??= [];
         _deployFreeAnimalNum ??= [];
         _farmLv ??= [];
@@ -154,27 +153,39 @@ public sealed partial class DataManager
         _achivementLvs ??= [];
         _dailyMissionValue ??= [];
         _receivedDailyMission ??= [];
-        // Each list is padded on its own so a damaged file with lists of different lengths cannot index past one.
-        PadWithZeros(_freeAnimalNum, Config.FREE_ANIMAL_MODEL_NAME.Count);
-        PadWithZeros(_deployFreeAnimalNum, Config.FREE_ANIMAL_MODEL_NAME.Count);
-        PadWithZeros(_farmLv, Config.FARM_ANIMAL_MODEL_NAME.Count);
-        PadWithZeros(_farmGrade, Config.FARM_ANIMAL_MODEL_NAME.Count);
-        PadWithZeros(_inventionLv, Config.INVENTION_SIZE);
-        PadWithZeros(_achivementLvs, GetAchivementSize());
+        ClampToTables();
+        _coin = ParseAmount(_coinString);
+        _energy = ParseAmount(_energyString);
     }
 
-    /// <summary>Writes the state to the save file; does nothing while the tutorial runs.</summary>
+    /// <summary>
+    /// Raised once when a save cannot be written (a full disk, a vanished folder), so the player can be
+    /// told; raised again only after a save has succeeded in between.
+    /// </summary>
+    public static event Action? SaveFailed;
+
+    private static bool _saveFailing;
+
+    /// <summary>
+    /// Writes the state to the save file; does nothing while the tutorial runs. A write that fails leaves
+    /// the last good file and never reaches the caller (focus loss, quit).
+    /// </summary>
     public void Save()
     {
         if (!IsTutorialEnd()) return;
         try
         {
             Write();
+            if (_saveFailing) Log.Info("[DataManager] the save is written again");
+            _saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The previous file is still whole; the next save tries again.
-            Log.Error($"[DataManager] save failed ({e.GetType().Name}: {e.Message})");
+            if (_saveFailing) return;
+            _saveFailing = true;
+            Log.Error($"[DataManager] save failed ({e.GetType().Name}: {e.Message}); the last good save is kept");
+            SaveFailed?.Invoke();
         }
     }
 
@@ -209,7 +220,7 @@ public sealed partial class DataManager
         catch (Exception e) when (IsUnreadable(e))
         {
             DataBank.Store(SaveKey, this);
-            DataBank.SetAside(SaveKey, e);
+            TrySetAside(e);
             Log.Error("[DataManager] the loaded save could not be read; keeping the current state");
             Save();
             return false;
@@ -253,35 +264,94 @@ public sealed partial class DataManager
         return state;
     }
 
+    /// <summary>
+    /// What happened to an unreadable save at the last load, for the dialog that tells the player; null
+    /// when the save loaded or there was none.
+    /// </summary>
+    public static SaveRecovery? LastRecovery { get; private set; }
+
+    /// <summary>The recovery to tell the player about, once.</summary>
+    public static SaveRecovery? TakeRecovery()
+    {
+        var recovery = LastRecovery;
+        LastRecovery = null;
+        return recovery;
+    }
+
+    /// <summary>
+    /// The saved state, or null for a clear start. An unreadable file is kept aside and the newest backup
+    /// that reads is taken instead; no failure of the file gets past here.
+    /// </summary>
     private static DataManager? LoadSaved()
     {
+        GameSettings.Current.CheckSaveSettings();
+        DataBank.RemoveLeftovers();
         try
         {
-            if (!DataBank.Load<DataManager>(SaveKey)) return null;
-            var loaded = DataBank.Get<DataManager>(SaveKey)!;
-            loaded.Init();
-            return loaded;
+            if (DataBank.Load<DataManager>(SaveKey)) return TakeLoaded();
+            // A kill between the two renames of a save leaves the newest copy only as backup 1.
+            var (afterKill, _) = LoadNewestBackup();
+            if (afterKill is not null) Log.Warning("[DataManager] no save file; continuing from its newest backup");
+            return afterKill;
         }
         catch (Exception e) when (IsUnreadable(e))
         {
             DataBank.Remove(SaveKey);
-            DataBank.SetAside(SaveKey, e);
+            var aside = TrySetAside(e);
+            var (state, backup) = LoadNewestBackup();
+            LastRecovery = new SaveRecovery(aside, backup);
+            if (state is null) Log.Warning("[DataManager] no readable backup; starting a new game");
+            return state;
+        }
+    }
+
+    private static DataManager TakeLoaded()
+    {
+        var loaded = DataBank.Get<DataManager>(SaveKey)!;
+        loaded.Init();
+        return loaded;
+    }
+
+    private static (DataManager? State, string? File) LoadNewestBackup()
+    {
+        foreach (var backup in DataBank.BackupFiles(SaveKey))
+        {
+            try
+            {
+                DataBank.LoadFile<DataManager>(SaveKey, backup);
+                var state = TakeLoaded();
+                Log.Warning($"[DataManager] loaded the backup {Path.GetFileName(backup)}");
+                return (state, backup);
+            }
+            catch (Exception e) when (IsUnreadable(e))
+            {
+                DataBank.Remove(SaveKey);
+                Log.Warning($"[DataManager] the backup {Path.GetFileName(backup)} could not be read either ({(e.InnerException ?? e).GetType().Name})");
+            }
+        }
+        return (null, null);
+    }
+
+    private static string? TrySetAside(Exception reason)
+    {
+        try
+        {
+            return DataBank.SetAside(SaveKey, reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[DataManager] the unreadable save could not be moved aside ({e.GetType().Name})");
             return null;
         }
     }
 
     private static bool IsUnreadable(Exception e) =>
-        e is CryptographicException or InvalidDataException or JsonException or FormatException;
+        e is UnreadableSaveException or InvalidDataException or FormatException;
 
     private static BigInteger ParseAmount(string? text) =>
         BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new FormatException("an amount in the save is not a decimal integer");
-
-    private static void PadWithZeros(List<int> list, int count)
-    {
-        while (list.Count < count) list.Add(0);
-    }
 
     // ---- Free animals ----
 
@@ -556,5 +626,11 @@ public sealed partial class DataManager
     }
 
     [StaticReset]
-    internal static void Reset() => _instance = null;
+    internal static void Reset()
+    {
+        _instance = null;
+        LastRecovery = null;
+        SaveFailed = null;
+        _saveFailing = false;
+    }
 }

@@ -78,7 +78,12 @@ public static class XPlayerPrefs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"[XPlayerPrefs] could not write {GetSavePath()}: {e.Message}");
+            Log.Error($"[XPlayerPrefs] could not write {SaveFileName}: {e.Message}");
+        }
+        catch (AndroidJavaException e)
+        {
+            // Quit and focus loss save here; an activity that is gone must not stop them.
+            Log.Error($"[XPlayerPrefs] no files folder from the activity, not saved: {e.Message}");
         }
     }
 

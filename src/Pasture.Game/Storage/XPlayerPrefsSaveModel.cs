@@ -18,6 +18,8 @@ public sealed class XPlayerPrefsSaveModel
     public const string BK_SUFFIX = "_bkdata";
     public const string EmptyBackup = "JTdCJTdE";
     private const int HeaderSize = 16;
+    // Preferences are a few kilobytes; anything far larger is not this file.
+    public const int MaxFileBytes = 4 << 20;
     private static readonly byte[] Signature = "SAVEDATA"u8.ToArray();
 
     public Dictionary<string, UString> strPool = new(StringComparer.Ordinal);
@@ -110,7 +112,9 @@ public sealed class XPlayerPrefsSaveModel
     private bool TryTakeOver(byte[]? bytes)
     {
         if (Parse(bytes) is not { } read) return false;
+        // A string entry written as null reads as absent, so getters fall back to their default.
         strPool = Keyed(read.strPool);
+        foreach (var key in strPool.Where(p => p.Value.Value is null).Select(p => p.Key).ToArray()) strPool.Remove(key);
         floatPool = Keyed(read.floatPool);
         intPool = Keyed(read.intPool);
         boolPool = Keyed(read.boolPool);
@@ -126,7 +130,16 @@ public sealed class XPlayerPrefsSaveModel
     {
         try
         {
-            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+            // A kill during the last write may have left its temporary file; the file itself is whole.
+            var temp = SafeFile.TempPathFor(file);
+            if (File.Exists(temp)) File.Delete(temp);
+            if (!File.Exists(file)) return null;
+            if (new FileInfo(file).Length > MaxFileBytes)
+            {
+                Log.Warning($"[XPlayerPrefs] {file} is larger than {MaxFileBytes} bytes; not read");
+                return null;
+            }
+            return File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

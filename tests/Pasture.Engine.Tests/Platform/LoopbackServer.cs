@@ -10,7 +10,7 @@ internal sealed class LoopbackServer : IDisposable
 {
     public sealed record Request(string Method, string Path, Dictionary<string, string> Headers, string Body);
 
-    public sealed record Route(int Status, string Reason, byte[] Body, bool Hang = false, string ContentType = "text/plain; charset=utf-8");
+    public sealed record Route(int Status, string Reason, byte[] Body, bool Hang = false, string ContentType = "text/plain; charset=utf-8", string ExtraHeaders = "");
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<string, Route> _routes = new(StringComparer.Ordinal);
@@ -90,7 +90,7 @@ internal sealed class LoopbackServer : IDisposable
                     await Task.Delay(Timeout.Infinite, _stop.Token);
                     return;
                 }
-                var response = $"HTTP/1.1 {route.Status} {route.Reason}\r\nContent-Type: {route.ContentType}\r\nContent-Length: {route.Body.Length}\r\n\r\n";
+                var response = $"HTTP/1.1 {route.Status} {route.Reason}\r\nContent-Type: {route.ContentType}\r\nContent-Length: {route.Body.Length}\r\n{route.ExtraHeaders}\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(response), _stop.Token);
                 await stream.WriteAsync(route.Body, _stop.Token);
             }

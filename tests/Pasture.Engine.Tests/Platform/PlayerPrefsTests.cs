@@ -91,4 +91,25 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(5, PlayerPrefs.GetInt("a", 5));
         Assert.Contains(host.Errors, e => e.Contains("[PlayerPrefs] could not read"));
     }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"a\": 1, \"a\": 2}}")]
+    [InlineData("{\"strings\": {\"a\": 5}}")]
+    [InlineData("{\"floats\": {\"a\": \"1e999x\"}}")]
+    [InlineData("[1, 2]")]
+    public void A_hostile_file_reads_as_an_empty_store_and_the_next_save_replaces_it(string content)
+    {
+        Directory.CreateDirectory(_dir);
+        var path = Path.Combine(_dir, PlayerPrefs.FileName);
+        File.WriteAllText(path, content);
+        File.WriteAllText(SafeFile.TempPathFor(path), "left by a kill");
+        using var host = new HeadlessHost(_dir);
+
+        Assert.False(PlayerPrefs.HasKey("a"));
+        Assert.Equal("d", PlayerPrefs.GetString("a", "d"));
+        Assert.False(File.Exists(SafeFile.TempPathFor(path)));
+        PlayerPrefs.SetInt("b", 3);
+        PlayerPrefs.Save();
+        Assert.Contains("\"b\": 3", File.ReadAllText(path), StringComparison.Ordinal);
+    }
 }

@@ -15,6 +15,8 @@ public class WebRequestTests
         { "/hang", WebRequestResult.ConnectionError, 0, "Request timeout", "" },
         { "closed-port", WebRequestResult.ConnectionError, 0, "Cannot connect to destination host", "" },
         { "not a url", WebRequestResult.ConnectionError, 0, "Malformed URL", "" },
+        { "/bad-encoding", WebRequestResult.DataProcessingError, 200, "Failed to read the answer", "" },
+        { "/too-large", WebRequestResult.DataProcessingError, 200, "Answer larger than 4096 bytes", "" },
     };
 
     [Theory]
@@ -24,7 +26,9 @@ public class WebRequestTests
         using var server = new LoopbackServer()
             .On("/ok", 200, "hello")
             .On("/missing", 404, "no such page")
-            .On("/hang", new LoopbackServer.Route(200, "OK", [], Hang: true));
+            .On("/hang", new LoopbackServer.Route(200, "OK", [], Hang: true))
+            .On("/bad-encoding", new LoopbackServer.Route(200, "OK", "not gzip at all"u8.ToArray(), ExtraHeaders: "Content-Encoding: gzip\r\n"))
+            .On("/too-large", 200, new string('x', 5000));
         using var host = new HeadlessHost();
         var url = path switch
         {
@@ -34,6 +38,7 @@ public class WebRequestTests
         };
         var request = WebRequest.Get(url);
         request.timeout = 1;
+        request.maxResponseBytes = 4096;
         var mainThread = Environment.CurrentManagedThreadId;
         var calls = new List<int>();
         request.Send(r => calls.Add(Environment.CurrentManagedThreadId));
@@ -173,5 +178,55 @@ public class WebRequestTests
         host.StepUntil(() => request.isDone, HostWaits.Workers, waitForWorkers: true);
         Assert.Equal("Request aborted", request.error);
         Assert.False(called);
+    }
+
+    [Theory]
+    [InlineData(307, "same origin", true, "/landed")]
+    [InlineData(308, "same origin", true, "/landed")]
+    [InlineData(307, "other origin", false, null)]
+    [InlineData(308, "other origin", false, null)]
+    [InlineData(302, "other origin", false, null)]
+    public void A_form_is_never_sent_on_to_another_origin(int status, string where, bool followed, string? landedPath)
+    {
+        using var other = new LoopbackServer().On("/landed", 200, "other");
+        using var server = new LoopbackServer().On("/landed", 200, "same");
+        var target = where == "same origin" ? "/landed" : other.Url("/landed");
+        server.On("/register", new LoopbackServer.Route(status, "Moved", [], ExtraHeaders: $"Location: {target}\r\n"));
+        using var host = new HeadlessHost();
+        var request = WebRequest.Post(server.Url("/register"), [new("name", "Wang Xiaoming"), new("idcard", "110101199003074514")]);
+        request.timeout = 5;
+        request.Send();
+        host.StepUntil(() => request.isDone, HostWaits.Workers, waitForWorkers: true);
+
+        Assert.Empty(other.Received);
+        if (followed)
+        {
+            Assert.Equal((WebRequestResult.Success, "same"), (request.result, request.text));
+            var landed = Assert.Single(server.Received, r => r.Path == landedPath);
+            Assert.Equal(("POST", "name=Wang+Xiaoming&idcard=110101199003074514"), (landed.Method, landed.Body));
+        }
+        else
+        {
+            Assert.Equal((WebRequestResult.ProtocolError, (long)status), (request.result, request.responseCode));
+        }
+    }
+
+    [Fact]
+    public void A_get_follows_redirects_across_origins_but_not_without_end()
+    {
+        using var other = new LoopbackServer().On("/image", 200, "picture");
+        using var server = new LoopbackServer()
+            .On("/moved", new LoopbackServer.Route(302, "Found", [], ExtraHeaders: $"Location: {other.Url("/image")}\r\n"))
+            .On("/loop", new LoopbackServer.Route(302, "Found", [], ExtraHeaders: "Location: /loop\r\n"));
+        using var host = new HeadlessHost();
+        var moved = WebRequest.Get(server.Url("/moved"));
+        var loop = WebRequest.Get(server.Url("/loop"));
+        moved.Send();
+        loop.Send();
+        host.StepUntil(() => moved.isDone && loop.isDone, HostWaits.Workers, waitForWorkers: true);
+
+        Assert.Equal((WebRequestResult.Success, "picture"), (moved.result, moved.text));
+        Assert.Equal(WebRequestResult.ProtocolError, loop.result);
+        Assert.Equal(WebRequest.MaxRedirects + 1, server.Received.Count(r => r.Path == "/loop"));
     }
 }

@@ -205,6 +205,20 @@ public sealed class AccountProtocolTests : IDisposable
         Assert.Equal("还剩#分钟#", messages["strictRemainMessage"]);
     }
 
+    [Theory]
+    [InlineData("an encoding the decoder rejects")]
+    [InlineData("an answer of a megabyte")]
+    public void A_hostile_answer_ends_in_the_failure_callback(string answer)
+    {
+        using var server = new CannedServer { Body = Base64("""{"isok":true,"accountType":4}""") };
+        if (answer == "an encoding the decoder rejects") server.Headers["Content-Encoding"] = "gzip";
+        else server.PaddingBlocks = 16;
+        UseHost(server.Host);
+
+        Assert.Equal("网络错误， 暂时无法访问", Login("t").fail);
+        Assert.Contains("[Register Error] post方式请求失败, 错误http代码 200", _host.Errors);
+    }
+
     [Fact]
     public void A_server_slower_than_three_seconds_counts_as_no_answer()
     {

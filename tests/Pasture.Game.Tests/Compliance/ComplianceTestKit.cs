@@ -97,9 +97,12 @@ internal sealed class CannedServer : IDisposable
             var form = await context.Request.ReadFormAsync();
             LastParams = form["params"].ToString();
             LastContentType = context.Request.ContentType;
+            Interlocked.Increment(ref _requests);
             if (Delay > TimeSpan.Zero) await Task.Delay(Delay, context.RequestAborted);
             context.Response.StatusCode = Status;
+            foreach (var (name, value) in Headers) context.Response.Headers[name] = value;
             await context.Response.WriteAsync(Body);
+            for (var i = 0; i < PaddingBlocks; i++) await context.Response.Body.WriteAsync(new byte[64 * 1024], context.RequestAborted);
         });
         _app.StartAsync().GetAwaiter().GetResult();
         Host = DevServerApp.BaseAddress(_app).ToString().TrimEnd('/');
@@ -109,6 +112,16 @@ internal sealed class CannedServer : IDisposable
     public int Status { get; set; } = 200;
     public TimeSpan Delay { get; set; }
     public string Body { get; set; } = "";
+
+    /// <summary>Blocks of 64 KB sent after the body, for answers larger than any real one.</summary>
+    public int PaddingBlocks { get; set; }
+
+    public Dictionary<string, string> Headers { get; } = [];
+
+    public int Requests => Volatile.Read(ref _requests);
+
+    private int _requests;
+
     public string? LastParams { get; private set; }
     public string? LastContentType { get; private set; }
 

@@ -98,6 +98,27 @@ public sealed class CountdownTests : IDisposable
     }
 
     [Fact]
+    public void The_faded_popup_lets_taps_through_and_takes_them_only_while_shown()
+    {
+        StartAt("2026-06-05T20:50:00");
+        var popup = ZEVRoot.GetInstance().m_PopCountTimeTipView!.gameObject;
+        var centre = Pasture.Engine.UI.PointerRouter.ScreenCenterOf(popup);
+        Play(12);
+        Assert.True(popup.activeSelf);
+        Assert.Equal(0f, popup.GetComponent<Pasture.Engine.UI.CanvasGroup>()!.alpha);
+
+        var hit = Pasture.Engine.UI.PointerRouter.Raycast(centre);
+        Assert.False(hit is not null && hit.transform.IsChildOf(popup.transform), $"the faded popup took the pointer at {hit?.gameObject.name}");
+        _host.ClickAt(centre);
+        Assert.True(popup.activeSelf);
+
+        ZEVRoot.GetInstance().popupTipAnimate();
+        Play(1);
+        _host.ClickAt(centre);
+        Assert.False(popup.activeSelf);
+    }
+
+    [Fact]
     public void The_last_minutes_switch_the_label_to_seconds_and_the_popup_to_the_limit_text()
     {
         AntiAddictionPlatform.inGameplay = true;

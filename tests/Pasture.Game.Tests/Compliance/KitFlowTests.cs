@@ -190,6 +190,24 @@ public sealed class KitFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_login_answer_with_an_unknown_account_type_asks_the_player_instead_of_logging_in_again()
+    {
+        var token = new string('d', 32);
+        UserService.saveUser(new UserData(token) { accountType = 2, age = 12 });
+        UserService.setCurrentToken(token);
+        using var server = new CannedServer { Body = Base64("""{"isok":true,"accountType":9,"age":12,"restrictType":2,"saveTimeStamp":1780000000}""") };
+        GameSettings.Use(new GameSettings { AccountHost = server.Host });
+
+        _kit.InitAndLogin();
+        _kit.StepUntil(() => _kit.HasLimit);
+        _host.Run(1f);
+
+        Assert.Equal((e_DialogType.LOGIN_RETRY, "无法验证实名信息"), (_kit.Limit.dialogType, _kit.Limit.tv_content!.text));
+        Assert.Equal(1, server.Requests);
+        Assert.Empty(_kit.Logins);
+    }
+
+    [Fact]
     public void Overseas_players_skip_everything()
     {
         Devices.RegionCode = "US";

@@ -45,6 +45,17 @@ public sealed class SharedPreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_beside_a_whole_store_is_stale_and_removed()
+    {
+        var path = SharedPreferences.GetSaveFilePath();
+        WriteScrambled(path, """{"StringData":[{"Key":"zev.userToken","Value":"whole"}]}""");
+        WriteScrambled(path + "~", """{"StringData":[{"Key":"zev.userToken","Value":"torn""");
+
+        Assert.Equal("whole", SharedPreferences.GetString("zev.userToken", ""));
+        Assert.False(File.Exists(path + "~"));
+    }
+
+    [Fact]
     public void Getters_ignore_case_but_updates_and_has_key_do_not()
     {
         SharedPreferences.SetString("a", "1");

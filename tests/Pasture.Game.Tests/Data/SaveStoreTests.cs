@@ -96,6 +96,11 @@ public class SaveStoreTests
     [InlineData("not json")]
     [InlineData("bad coin text")]
     [InlineData("json null")]
+    [InlineData("cut before the gzip trailer")]
+    [InlineData("gzip trailer of other content")]
+    [InlineData("inflates past the cap")]
+    [InlineData("file past the cap")]
+    [InlineData("amount of a thousand and one digits")]
     public void Unreadable_save_is_kept_aside_and_the_game_starts_fresh(string damage)
     {
         using var host = new HeadlessHost();
@@ -109,6 +114,11 @@ public class SaveStoreTests
             "not gzip" => Cryptor.Encrypt(RandomBytes(64)),
             "not json" => Cryptor.Encrypt(Compressor.Compress(Encoding.UTF8.GetBytes("{\"_tutorialState\":"))),
             "json null" => PlayerSetup.EncodeSave("null"),
+            "cut before the gzip trailer" => Cryptor.Encrypt(GzipOf("{\"_tutorialState\":100,\"_coinString\":\"500\"}")[..^8]),
+            "gzip trailer of other content" => Cryptor.Encrypt(WithFlippedCrcByte(GzipOf("{\"_tutorialState\":100,\"_coinString\":\"500\"}"))),
+            "inflates past the cap" => Cryptor.Encrypt(Compressor.Compress(new byte[DataBank.MaxDocumentBytes + 1])),
+            "file past the cap" => RandomBytes(DataBank.MaxFileBytes + 16),
+            "amount of a thousand and one digits" => PlayerSetup.EncodeSave("{\"_tutorialState\":100,\"_coinString\":\"" + new string('9', 1001) + "\"}"),
             _ => PlayerSetup.EncodeSave("{\"_tutorialState\":100,\"_coinString\":\"12x\"}"),
         };
         PlayerSetup.WriteSaveFile(bytes);
@@ -220,6 +230,14 @@ public class SaveStoreTests
         Assert.Equal(Cryptor.Encrypt(plain, key31 + ".", iv15 + "."), Cryptor.Encrypt(plain, key31, iv15));
         Assert.Equal(Cryptor.Encrypt(plain, key31 + "x", iv15 + "y"), Cryptor.Encrypt(plain, key31 + "xz", iv15 + "yz"));
         Assert.Throws<CryptographicException>(() => Cryptor.Decrypt(Cryptor.Encrypt(plain, key31, iv15), key31 + "!", iv15));
+    }
+
+    private static byte[] GzipOf(string json) => Compressor.Compress(Encoding.UTF8.GetBytes(json));
+
+    private static byte[] WithFlippedCrcByte(byte[] bytes)
+    {
+        bytes[^5] ^= 0x01;
+        return bytes;
     }
 
     private static byte[] RandomBytes(int count)

@@ -84,16 +84,98 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Fact]
-    public void A_second_purchase_while_one_runs_is_ignored()
+    public void A_second_purchase_while_one_runs_fails_at_once_and_leaves_the_first_alone()
     {
         Buy(GameProducts.item1);
         _host.Run(0.5f);
         Buy(GameProducts.item2);
         _host.Run(0.5f);
+        Assert.Equal(["fail " + BrackwellPaymentAndroidMgr.PurchaseRunning], _results);
         Assert.Single(_host.Find(DeviceScreen.CanvasName).transform.EnumerateChildren());
+        Assert.True(BrackwellPaymentMgr.Instance.m_modelWait!.activeSelf);
         _host.Click(Sheet + "/Frame/BuyButton");
         _host.Step(2);
+        Assert.Equal(["fail " + BrackwellPaymentAndroidMgr.PurchaseRunning, "ok " + GameProducts.item1], _results);
+    }
+
+    [Fact]
+    public void A_stale_success_for_an_earlier_order_is_delivered_to_the_recovery_receiver_not_to_the_open_sheet()
+    {
+        var recovered = new List<string>();
+        BrackwellPaymentAndroidMgr.RecoveredPurchase += recovered.Add;
+        Buy(GameProducts.item2);
+        _host.Run(0.5f);
+
+        JavaBridge.SendMessage(BrackwellPaymentAndroidMgr.ObjectName, "OnProcessPurchaseCallback", $"{GameProducts.item1},9000,PST000099");
+        _host.Step(2);
+        Assert.Empty(_results);
+        Assert.Equal([GameProducts.item1], recovered);
+        Assert.NotNull(_host.TryFind(Sheet));
+
+        _host.Click(Sheet + "/Frame/BuyButton");
+        _host.Step(2);
+        Assert.Equal(["ok " + GameProducts.item2], _results);
+        Assert.True(PurchaseLedger.IsDelivered("PST000099") && PurchaseLedger.IsDelivered("PST000001"));
+    }
+
+    [Fact]
+    public void A_repeated_success_reply_delivers_its_order_once()
+    {
+        var recovered = new List<string>();
+        BrackwellPaymentAndroidMgr.RecoveredPurchase += recovered.Add;
+        Buy(GameProducts.item1);
+        _host.Run(0.5f);
+        _host.Click(Sheet + "/Frame/BuyButton");
+        _host.Step(2);
+
+        Channel.OnProcessPurchaseCallback($"{GameProducts.item1},9000,PST000001");
+        Channel.OnProcessPurchaseCallback($"{GameProducts.item1},9000,PST000001");
+
         Assert.Equal(["ok " + GameProducts.item1], _results);
+        Assert.Empty(recovered);
+    }
+
+    [Fact]
+    public void A_paying_reply_keeps_the_order_open_until_its_result()
+    {
+        PaymentBridgeStandIn.Outcome = StoreOutcome.Paying;
+        Buy(GameProducts.item1);
+        _host.Run(0.5f);
+        _host.Click(Sheet + "/Frame/BuyButton");
+        _host.Step(2);
+        Assert.Empty(_results);
+        Assert.True(Channel.isPurchasing);
+
+        _store.SettlePayingOrders();
+        _host.Step(2);
+        Assert.Equal(["ok " + GameProducts.item1], _results);
+        Assert.False(Channel.isPurchasing);
+    }
+
+    [Fact]
+    public void An_order_paid_just_before_the_app_died_is_delivered_once_at_the_next_start()
+    {
+        Buy(GameProducts.item1);
+        _host.Run(0.5f);
+        // The store charges; its reply never reaches the game.
+        _host.Click(Sheet + "/Frame/BuyButton");
+        var dataDir = _host.DataDir;
+        Assert.Empty(_results);
+
+        var recovered = new List<string>();
+        for (var start = 0; start < 2; start++)
+        {
+            using var next = new HeadlessHost(dataDir);
+            ContentLibrary.LoadAll();
+            NativeStandIns.Register();
+            GameIAPManager.RecoveredPurchase += recovered.Add;
+            BrackwellSystem.InitAllSystem();
+            GameIAPManager.Init();
+            next.Step(3);
+        }
+
+        Assert.Equal([GameProducts.item1], recovered);
+        Assert.Equal("[]", File.ReadAllText(Path.Combine(dataDir, "store", "unfinished-orders.json")));
     }
 
     [Fact]

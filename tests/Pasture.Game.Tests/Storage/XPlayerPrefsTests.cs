@@ -103,6 +103,32 @@ public sealed class XPlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_string_stored_as_null_reads_as_the_default()
+    {
+        var payload = Encoding.UTF8.GetBytes("{\"strPool\":{\"name\":{\"Key\":\"name\",\"Value\":null},\"kept\":{\"Key\":\"kept\",\"Value\":\"v\"}}}");
+        Directory.CreateDirectory(FilesDir);
+        File.WriteAllBytes(SaveFile, XPlayerPrefsSaveModel.Frame(payload, (int)Crc32.HashToUInt32(payload)));
+        File.WriteAllText(SafeFile.TempPathFor(SaveFile), "left by a kill");
+        Restart();
+
+        Assert.Equal("fallback", XPlayerPrefs.GetString("name", "fallback"));
+        Assert.False(XPlayerPrefs.HasKey("name"));
+        Assert.Equal("v", XPlayerPrefs.GetString("kept"));
+        Assert.False(File.Exists(SafeFile.TempPathFor(SaveFile)));
+    }
+
+    [Fact]
+    public void Saving_without_a_reachable_activity_logs_and_returns()
+    {
+        XPlayerPrefs.SetInt("k", 1);
+        Pasture.Engine.Device.JavaBridge.Unregister(Pasture.Engine.Device.JavaBridge.PlayerClass);
+
+        XPlayerPrefs.Save();
+
+        Assert.Contains(_host.Errors, e => e.StartsWith("[XPlayerPrefs] no files folder", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Saving_without_changes_writes_nothing()
     {
         XPlayerPrefs.SetInt("bk_ad_remove", 1);

@@ -13,20 +13,39 @@ namespace Pasture.DevServer.Fcm;
 public sealed class FcmModule(DevServerOptions options) : IEndpointModule
 {
     public const string Path = "/api/fcm/";
-    private readonly AccountStore _store = new(options.AccountsFile);
+    private AccountStore? _store;
     private ILogger _log = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
+
+    private AccountStore Store => _store ?? throw new InvalidOperationException("the module is not mapped");
 
     public void Map(WebApplication app)
     {
         ArgumentNullException.ThrowIfNull(app);
         _log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pasture.DevServer.Fcm");
+        _store = new AccountStore(options.AccountsFile, _log);
         app.MapPost(Path, (Delegate)Handle);
     }
 
     private async Task<IResult> Handle(HttpContext context)
     {
         if (!context.Request.HasFormContentType) return Results.BadRequest("form post expected");
-        var form = await context.Request.ReadFormAsync(context.RequestAborted).ConfigureAwait(false);
+        IFormCollection form;
+        try
+        {
+            form = await context.Request.ReadFormAsync(context.RequestAborted).ConfigureAwait(false);
+        }
+        catch (BadHttpRequestException e)
+        {
+            // A body over the server's limit: Kestrel already chose the status (413).
+            _log.LogWarning("refused a request: {Reason}", e.Message);
+            return Results.StatusCode(e.StatusCode);
+        }
+        catch (InvalidDataException e)
+        {
+            // Too many fields or a value over the form reader's limits.
+            _log.LogWarning("refused a form: {Reason}", e.Message);
+            return Results.BadRequest("form too large");
+        }
         var request = Decode(form["params"].ToString());
         if (request is null) return Results.BadRequest("params must be Base64 JSON");
         var answer = Text(request, "state") switch
@@ -47,7 +66,7 @@ public sealed class FcmModule(DevServerOptions options) : IEndpointModule
         if (IdentityCheck.BirthDateOf(Text(request, "cardNo"), today) is not { } birth) return Refused("身份证号码无效");
         var token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var account = new Account { BirthDate = birth };
-        _store.Add(token, account);
+        Store.Add(token, account);
         var answer = LoginAnswer(account);
         answer["msg"] = "";
         answer["token"] = token;
@@ -57,7 +76,7 @@ public sealed class FcmModule(DevServerOptions options) : IEndpointModule
 
     private JsonObject Login(JsonObject request)
     {
-        if (_store.Find(Text(request, "token")) is not { } account)
+        if (Store.Find(Text(request, "token")) is not { } account)
         {
             _log.LogInformation("login: unknown token");
             return new JsonObject { ["isok"] = false };
@@ -70,17 +89,11 @@ public sealed class FcmModule(DevServerOptions options) : IEndpointModule
     private JsonObject? CheckPay(JsonObject request)
     {
         if (!long.TryParse(Text(request, "amount"), NumberStyles.None, CultureInfo.InvariantCulture, out var amount)) return null;
-        if (_store.Find(Text(request, "token")) is not { } account) return new JsonObject { ["isok"] = false, ["restrictType"] = 1 };
+        if (Store.Find(Text(request, "token")) is not { } account) return new JsonObject { ["isok"] = false, ["restrictType"] = 1 };
         var age = IdentityCheck.AgeOn(account.BirthDate, Today());
         var month = Today().ToString("yyyy-MM", CultureInfo.InvariantCulture);
         // An allowed check counts towards the month: the dev server has no separate "paid" call.
-        var restrict = _store.Update(account, a =>
-        {
-            var paid = a.PaidByMonth.GetValueOrDefault(month);
-            var r = PlayRules.PaymentRestrictType(age, amount, paid);
-            if (r is 0 or 3) a.PaidByMonth[month] = paid + amount;
-            return r;
-        });
+        var restrict = Store.CheckPayment(account, month, amount, paid => PlayRules.PaymentRestrictType(age, amount, paid), r => r is 0 or 3);
         _log.LogInformation("checkpay: restrict {Restrict}", restrict);
         return new JsonObject { ["isok"] = true, ["restrictType"] = restrict };
     }

@@ -96,7 +96,8 @@ internal sealed class AntiAddictionCore
     private void OnLoginAnswer(LoginResponseData? answer, string recordToken, ISrvLoginListener? loginListener)
     {
         ZEVRoot.GetInstance().showProgressLayer(false);
-        if (answer is null || !answer.isok)
+        // A type outside the five known ones cannot become a user; taking it would log in again at once, without end.
+        if (answer is null || !answer.isok || answer.accountType is < RazaVeviziradUvu.USER_TYPE_UNKNOWN or > RazaVeviziradUvu.USER_TYPE_ADULT)
         {
             Log.Warning("AnitiAddictionCore:不能验证实名信息");
             ShowRetry("无法验证实名信息", loginListener);

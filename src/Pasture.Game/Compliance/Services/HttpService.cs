@@ -19,6 +19,9 @@ public static class HttpService
     private const string NetworkError = "网络错误， 暂时无法访问";
     private const int RequestTimeoutSeconds = 3;
 
+    // Answers are a few hundred bytes of Base64 JSON; a huge one is refused, not buffered.
+    private const int MaxAnswerBytes = 64 * 1024;
+
     private static readonly string[] MessageKeys =
     [
         "payLimitDay8", "denyLoginMessage", "payLimitUnidentify", "unidentifyMessage", "strictLoginMessage", "strictLimitMessage",
@@ -131,6 +134,7 @@ public static class HttpService
         var url = (requestUrl ?? "").Replace("\n", "", StringComparison.Ordinal).Trim();
         var request = WebRequest.Post(url, getRequestData(postStr));
         request.timeout = RequestTimeoutSeconds;
+        request.maxResponseBytes = MaxAnswerBytes;
         request.Send(done =>
         {
             var status = done.result == WebRequestResult.ConnectionError ? 0 : done.responseCode;

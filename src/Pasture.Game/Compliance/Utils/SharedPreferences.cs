@@ -13,6 +13,7 @@ namespace Pasture.Compliance.Utils;
 public static class SharedPreferences
 {
     public const string SaveFileName = "zev.dat";
+    public const int MaxFileBytes = 1 << 20;
     public const bool ScrambleSaveData = true;
     public const bool AutoSaveData = true;
     public const string String_Empty = "";
@@ -150,7 +151,18 @@ public static class SharedPreferences
     {
         CheckSaveFileExists();
         if (_latestData is not null) return _latestData;
-        var text = Scramble(Utf8NoBom.GetString(File.ReadAllBytes(GetSaveFilePath())), EncryptionCodeword);
+        string text;
+        try
+        {
+            var file = new FileInfo(GetSaveFilePath());
+            // The kit keeps a few short entries; a far larger file is not its own.
+            text = file.Length > MaxFileBytes ? "" : Scramble(Utf8NoBom.GetString(File.ReadAllBytes(file.FullName)), EncryptionCodeword);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[SharedPreferences] {SaveFileName} could not be read ({e.GetType().Name}); starting empty");
+            text = "";
+        }
         if (text.Length == 0)
         {
             // An empty file (for example cut short by a crash) holds no entries.
@@ -178,6 +190,8 @@ public static class SharedPreferences
     private static void CheckSaveFileExists()
     {
         var main = GetSaveFilePath();
+        // Beside a whole file, a temporary one is what a kill during a write left: stale.
+        if (_latestData is null && File.Exists(main)) SafeFile.RemoveLeftovers(Path.GetDirectoryName(main)!, Path.GetFileName(TempFilePath));
         while (!File.Exists(main))
         {
             if (File.Exists(TempFilePath))

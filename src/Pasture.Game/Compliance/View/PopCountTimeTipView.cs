@@ -21,7 +21,7 @@ public sealed class PopCountTimeTipView : Behaviour
         m_TweenRunner = new TweenRunner<FloatTween>();
         m_TweenRunner.Init(ZEVRoot.GetInstance());
         group.alpha = 0f;
-        group.interactable = false;
+        SetTakesPointer(false);
         ViewClicks.Bind(gameObject, () => gameObject.SetActive(false));
     }
 
@@ -43,12 +43,13 @@ public sealed class PopCountTimeTipView : Behaviour
     public void popupTipAnimate()
     {
         group.alpha = 0f;
+        SetTakesPointer(false);
         gameObject.SetActive(true);
         var root = ZEVRoot.GetInstance();
         if (_hold is not null) root.StopCoroutine(_hold);
         Fade(1f, () =>
         {
-            group.interactable = true;
+            SetTakesPointer(true);
             _hold = root.StartCoroutine(HoldThenFade());
         });
     }
@@ -57,8 +58,16 @@ public sealed class PopCountTimeTipView : Behaviour
     {
         yield return new WaitForSecondsRealtime(10f);
         if (this == null) yield break;
-        group.interactable = false;
+        SetTakesPointer(false);
         Fade(0f, null);
+    }
+
+    // While faded out the popup stays active (its text keeps counting), so it must let taps through to
+    // the game's buttons beneath it, not only ignore them.
+    private void SetTakesPointer(bool takes)
+    {
+        group.interactable = takes;
+        group.blocksRaycasts = takes;
     }
 
     private void Fade(float target, Action? done) => m_TweenRunner.StartTween(new FloatTween

@@ -31,6 +31,17 @@ public sealed partial class BrackwellPaymentAndroidMgr : Behaviour, IPaymentMgr
     public Action<string[]>? restoreDelegate;
     public AndroidJavaObject? mBridgeInstance;
     public readonly Dictionary<string, GameStoreProduct> ProductDictionary = new(StringComparer.Ordinal);
+    private string? _openProductId;
+    private string? _openOrderId;
+
+    /// <summary>
+    /// Receives the product id of a paid order whose caller is gone: the app died before the store's
+    /// reply, or the reply came after the purchase had ended. Each order is delivered once.
+    /// </summary>
+    public static event Action<string>? RecoveredPurchase;
+
+    /// <summary>The message a purchase gets when another one is still running.</summary>
+    public const string PurchaseRunning = "error: a purchase is already in progress";
 
     /// <summary>The one channel object, found by name or made, kept across scene loads.</summary>
     public static BrackwellPaymentAndroidMgr GetInstance()
@@ -53,6 +64,8 @@ public sealed partial class BrackwellPaymentAndroidMgr : Behaviour, IPaymentMgr
     {
         Native("SetEnvironment");
         onInitAction?.Invoke();
+        // Orders the store charged while the app was gone are delivered now.
+        Native("GetUnfinishedOrders");
     }
 
     public void Login(ILoginCallback callback)
@@ -79,8 +92,14 @@ public sealed partial class BrackwellPaymentAndroidMgr : Behaviour, IPaymentMgr
     public void BuyConsumable(GameStorePurchaserOptions options)
     {
         // Checked before taking the delegates, so a second request cannot steal the running purchase's replies.
-        if (isPurchasing) return;
+        if (isPurchasing)
+        {
+            options.failDelegate?.Invoke(new PaymentCallbackMsg(PurchaseRunning));
+            return;
+        }
         isPurchasing = true;
+        _openProductId = options.product;
+        _openOrderId = null;
         consumableDelegate = options.consumableDelegate;
         nonconsumableDelegate = options.nonconsumableDelegate;
         failDelegate = options.failDelegate;
@@ -165,6 +184,8 @@ public sealed partial class BrackwellPaymentAndroidMgr : Behaviour, IPaymentMgr
     private void ClearPurchase()
     {
         isPurchasing = false;
+        _openProductId = null;
+        _openOrderId = null;
         consumableDelegate = null;
         nonconsumableDelegate = null;
         failDelegate = null;
@@ -210,4 +231,7 @@ public sealed partial class BrackwellPaymentAndroidMgr : Behaviour, IPaymentMgr
         float.TryParse(price.Price, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0f;
 
     private static AddonBroadcast Trackers => BrackwellTrackerMgr.Instance.GetPlugin();
+
+    [StaticReset]
+    internal static void Reset() => RecoveredPurchase = null;
 }

@@ -125,6 +125,12 @@ public sealed class BrackwellPaymentMgr : SingletonMono<BrackwellPaymentMgr>
             options.failDelegate?.Invoke(new PaymentCallbackMsg(EnvironmentError));
             yield break;
         }
+        if (platformPayMgr is BrackwellPaymentAndroidMgr { isPurchasing: true })
+        {
+            // The running purchase keeps its wait overlay; this one fails at once.
+            options.failDelegate?.Invoke(new PaymentCallbackMsg(BrackwellPaymentAndroidMgr.PurchaseRunning));
+            yield break;
+        }
         Wait(true);
         options.consumableDelegate = ThenHide(options.consumableDelegate);
         options.nonconsumableDelegate = ThenHide(options.nonconsumableDelegate);

@@ -9,6 +9,16 @@ public static class GameIAPManager
 {
     public static bool IsInitialized { get; private set; }
 
+    /// <summary>
+    /// The product id of a paid order whose buyer is gone (the app died before the store answered);
+    /// whoever grants items subscribes before <see cref="Init"/>, and each order arrives once.
+    /// </summary>
+    public static event Action<string>? RecoveredPurchase
+    {
+        add => BrackwellPaymentAndroidMgr.RecoveredPurchase += value;
+        remove => BrackwellPaymentAndroidMgr.RecoveredPurchase -= value;
+    }
+
     public static void Init()
     {
         if (IsInitialized) return;

@@ -1,3 +1,4 @@
+using Pasture.UI.SaveNotice;
 using System.Numerics;
 using Pasture.Content;
 using Pasture.Data;
@@ -82,6 +83,7 @@ public static class MainSceneBuilder
         SettingScreenBuilder.Build(container.transform, close, cloudSave);
         ReviewScreenBuilder.Build(container.transform, close, ui._reviewButton);
         ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
+        SaveNoticeScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
         // Energy markers belong to the world: every part of the HUD is drawn over them and takes the taps there.
         markers.SetAsFirstSibling();

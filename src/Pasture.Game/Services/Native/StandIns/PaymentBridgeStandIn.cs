@@ -9,7 +9,8 @@ namespace Pasture.Services.Native.StandIns;
 
 /// <summary>
 /// The payment bridge as a store on this machine: a purchase asks for confirmation in a store sheet over the
-/// game, then answers with the request and process replies; offline it answers "Network Error".
+/// game, then answers with the request and process replies; offline it answers "Network Error". Like a real
+/// store it keeps every paid order until the game finishes it, across restarts (a file in the data folder).
 /// </summary>
 public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.PaymentBridge)
 {
@@ -18,7 +19,11 @@ public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.Paymen
 
     private readonly Dictionary<string, JsonObject> _orders = new(StringComparer.Ordinal);
     private readonly HashSet<string> _owned = new(StringComparer.Ordinal);
-    private int _nextOrder = 1;
+    private readonly List<(string OrderId, string ProductId, bool Consumable)> _paying = [];
+    private int _nextOrder;
+
+    /// <summary>Where the store keeps its paid orders that the game has not finished.</summary>
+    public static string UnfinishedFile => Path.Combine(Application.persistentDataPath, "store", "unfinished-orders.json");
 
     /// <summary>How a confirmed purchase ends; tests set it to make the store refuse.</summary>
     public static StoreOutcome Outcome { get; set; } = StoreOutcome.Pay;
@@ -59,7 +64,7 @@ public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.Paymen
             Reply("OnPurchaseFailedCallback", NetworkError);
             return;
         }
-        var orderId = "PST" + (_nextOrder++).ToString("D6", CultureInfo.InvariantCulture);
+        var orderId = "PST" + NextOrderNumber().ToString("D6", CultureInfo.InvariantCulture);
         Reply("OnRequestPurchaseCallback", $"{orderId},{productId},{GamepayConst.REQUEST_STATE_PURCHASE},{GamepayConst.REQUEST_PAYMETHOD_ALIPAY}");
         var price = Prices.TryGetValue(productId, out var p) ? $"{p.Price} {p.Currency}" : "";
         Log.Info($"[Store] confirm {productId} {price}".TrimEnd());
@@ -75,6 +80,21 @@ public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.Paymen
         Reply("OnRestoreCallback", owned.ToJsonString());
     }
 
+    public void GetUnfinishedOrders() => Reply("OnUnfinishedOrdersCallback", new JsonArray([.. LoadUnfinished().Select(o => (JsonNode)o.DeepClone())]).ToJsonString());
+
+    public void FinishOrder(string orderId)
+    {
+        var unfinished = LoadUnfinished();
+        if (unfinished.RemoveAll(o => (string?)o["CpOrderNumber"] == orderId) > 0) SaveUnfinished(unfinished);
+    }
+
+    /// <summary>Ends the orders answered "paying": each is charged and its success reply sent.</summary>
+    public void SettlePayingOrders()
+    {
+        foreach (var (orderId, productId, consumable) in _paying.ToArray()) Finish(orderId, productId, consumable, GamepayConst.RESULT_CODE_SUCCESS);
+        _paying.Clear();
+    }
+
     public void GetSubscriptionDetails() => Reply("OnSubscriptionDetailResponse", "{\"code\":0,\"result\":[]}");
 
     public string FindRawPurchaseDetailInfoByCpOrder(string orderNumber) =>
@@ -87,6 +107,13 @@ public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.Paymen
         {
             Dialog = null;
             Reply("OnPurchaseFailedCallback", NetworkError);
+            return;
+        }
+        if (Outcome == StoreOutcome.Paying)
+        {
+            Dialog = null;
+            _paying.Add((orderId, productId, consumable));
+            Reply("OnProcessPurchaseCallback", $"{productId},{GamepayConst.RESULT_CODE_PAYING},{orderId}");
             return;
         }
         var code = Outcome switch
@@ -105,15 +132,73 @@ public sealed class PaymentBridgeStandIn() : JavaStandIn(NativeClassNames.Paymen
         {
             if (!consumable) _owned.Add(productId);
             var (price, currency) = Prices.TryGetValue(productId, out var p) ? p : ("0", "CNY");
-            _orders[orderId] = new JsonObject
+            var record = new JsonObject
             {
                 ["ChannelId"] = "desktop", ["ProductId"] = productId, ["CpOrderNumber"] = orderId, ["ChannelRawPrice"] = price,
                 ["ChannelRawCurrency"] = currency, ["ChannelRawTransaction"] = "T" + orderId, ["ChannelRawSku"] = productId,
                 ["ChannelRawPurchaseData"] = "", ["ChannelRawSignature"] = "",
             };
+            _orders[orderId] = record;
+            // Charged: the order is the store's until the game says it delivered it.
+            var unfinished = LoadUnfinished();
+            unfinished.Add((JsonObject)record.DeepClone());
+            SaveUnfinished(unfinished);
         }
         Log.Info($"[Store] {productId} order {orderId}: {code}");
         Reply("OnProcessPurchaseCallback", $"{productId},{code},{orderId}");
+    }
+
+    // Order numbers go on across restarts, as a store's do, so a new order never repeats a delivered one.
+    private int NextOrderNumber()
+    {
+        var file = Path.Combine(Path.GetDirectoryName(UnfinishedFile)!, "last-order.txt");
+        if (_nextOrder == 0)
+        {
+            try
+            {
+                _nextOrder = File.Exists(file) && int.TryParse(File.ReadAllText(file), NumberStyles.None, CultureInfo.InvariantCulture, out var last) ? last + 1 : 1;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _nextOrder = 1;
+            }
+        }
+        var number = _nextOrder++;
+        try
+        {
+            SafeFile.WriteAllText(file, number.ToString(CultureInfo.InvariantCulture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[Store] order number not written: " + e.Message);
+        }
+        return number;
+    }
+
+    private static List<JsonObject> LoadUnfinished()
+    {
+        try
+        {
+            if (!File.Exists(UnfinishedFile)) return [];
+            return JsonNode.Parse(File.ReadAllText(UnfinishedFile)) is JsonArray list ? [.. list.OfType<JsonObject>().Select(o => (JsonObject)o.DeepClone())] : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Log.Warning("[Store] unfinished orders unreadable: " + e.Message);
+            return [];
+        }
+    }
+
+    private static void SaveUnfinished(List<JsonObject> orders)
+    {
+        try
+        {
+            SafeFile.WriteAllText(UnfinishedFile, new JsonArray([.. orders]).ToJsonString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[Store] unfinished orders not written: " + e.Message);
+        }
     }
 
     private static void Reply(string method, string text) => JavaBridge.SendMessage(Receiver, method, text);

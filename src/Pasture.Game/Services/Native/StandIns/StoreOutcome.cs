@@ -6,4 +6,7 @@ public enum StoreOutcome
     Pay,
     Cancel,
     Fail,
+
+    /// <summary>Answers "paying" (8000) at once; the result follows on <see cref="PaymentBridgeStandIn.SettlePayingOrders"/>.</summary>
+    Paying,
 }
