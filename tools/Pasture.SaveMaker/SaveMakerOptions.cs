@@ -9,15 +9,17 @@ public sealed record SaveMakerOptions
 {
     public const string Usage =
         "usage: savemaker --data-dir DIR [--tutorial-done] [--farms N] [--grade G] [--coins N] [--energy N]\n" +
-        "                 [--diamonds N] [--animals N] [--inventions none|max]\n" +
+        "                 [--diamonds N] [--tickets N] [--animals N] [--inventions none|max] [--away SECONDS]\n" +
         "  --data-dir DIR     the game's data folder; its SaveData/data.dat is replaced\n" +
         "  --tutorial-done    the opening and the tutorial are finished (the game starts in the main scene)\n" +
         "  --farms N          farms 0 to N-1 are open (N from 0 to 6), at level 1\n" +
         "  --grade G          the grade of every open farm (1 to 50; 15 and up shows five animals)\n" +
         "  --coins N, --energy N   amounts (whole numbers, any size)\n" +
         "  --diamonds N       diamonds (0 to 2147483647)\n" +
+        "  --tickets N        skip tickets (0 to 2147483647)\n" +
         "  --animals N        free animals bought and roaming, spread over the kinds the open farms unlock\n" +
-        "  --inventions max   every invention at its highest level (raises the roaming limit to 100)";
+        "  --inventions max   every invention at its highest level (raises the roaming limit to 100)\n" +
+        "  --away SECONDS     the game was left that many seconds ago (the next start offers offline earnings)";
 
     public string DataDir { get; init; } = "";
     public bool TutorialDone { get; init; }
@@ -26,7 +28,9 @@ public sealed record SaveMakerOptions
     public BigInteger Coins { get; init; }
     public BigInteger Energy { get; init; }
     public int Diamonds { get; init; }
+    public int Tickets { get; init; }
     public int Animals { get; init; }
+    public int Away { get; init; }
     public bool MaxInventions { get; init; }
     public bool Help { get; init; }
 
@@ -47,7 +51,9 @@ public sealed record SaveMakerOptions
                 "--coins" => o with { Coins = Amount(name, Value()) },
                 "--energy" => o with { Energy = Amount(name, Value()) },
                 "--diamonds" => o with { Diamonds = Int(name, Value(), 0, int.MaxValue) },
+                "--tickets" => o with { Tickets = Int(name, Value(), 0, int.MaxValue) },
                 "--animals" => o with { Animals = Int(name, Value(), 0, int.MaxValue) },
+                "--away" => o with { Away = Int(name, Value(), 0, 10 * 365 * 86400) },
                 "--inventions" => o with { MaxInventions = Value() switch
                 {
                     "max" => true,

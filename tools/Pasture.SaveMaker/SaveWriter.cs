@@ -1,5 +1,6 @@
 using Pasture.Data;
 using Pasture.Engine.Platform;
+using Pasture.Engine.Timing;
 using Pasture.UI.Animal;
 
 namespace Pasture.SaveMaker;
@@ -30,11 +31,28 @@ public static class SaveWriter
         state.Coin = o.Coins;
         state.Energy = o.Energy;
         state.Diamond = o.Diamonds;
+        state.SkipTicket = o.Tickets;
+        if (o.Away > 0) StampQuit(state, o.Away);
 
         Directory.CreateDirectory(target);
         Application.persistentDataPath = target;
         state.Write();
         return DataBank.SaveFilePath("data");
+    }
+
+    /// <summary>Stamps the quit time as if the player had left <paramref name="seconds"/> ago.</summary>
+    private static void StampQuit(DataManager state, int seconds)
+    {
+        var now = SystemClock.UtcNow;
+        SystemClock.Freeze(now.AddSeconds(-seconds));
+        try
+        {
+            state.AppQuit();
+        }
+        finally
+        {
+            SystemClock.Unfreeze();
+        }
     }
 
     private static void AddAnimals(DataManager state, int count)

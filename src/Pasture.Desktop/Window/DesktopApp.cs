@@ -131,6 +131,9 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) f12Shot = ScreenshotWriter.NextInDataFolder(dataDir);
             if (last || host.QuitRequested) break;
         }
+        // On the phone an app leaves the screen before it ends: that focus loss stamps the quit time and saves, so
+        // the next start pays for the time away. Closing the window (or "Yes" in the quit dialog) does the same.
+        if (focused) host.SetFocus(false);
         host.Quit();
         Log.Info(stats.Summary());
         return exitCode;

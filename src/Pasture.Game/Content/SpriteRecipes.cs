@@ -24,6 +24,11 @@ public static class SpriteRecipes
         .. AnimalSprites.All(),
         .. InventionSprites.All(),
         .. PlaySprites.All(),
+        .. UI.Framework.RewardSprites.All(),
+        .. UI.Boost.BoostSprites.All(),
+        .. UI.LoginBonus.LoginBonusSprites.All(),
+        .. UI.Achievements.AchievementsSprites.All(),
+        .. UI.Shop.ShopSprites.All(),
         .. SettingSprites.All(),
         .. ScreenshotSprites.All(),
     ];

@@ -123,7 +123,7 @@ public class TapTests
         Assert.Equal(ready, okBg.activeSelf);
         Assert.Equal(!ready, scene.Host.Find(FeverPath + "/TimeBg").activeSelf);
         // A fever whose whole cool-down passed unseen has no result to show.
-        Assert.Equal(!panelShown && !ready, scene.Host.Logs.Exists(l => l.Message.Contains("FeverResultModal", StringComparison.Ordinal)));
+        Assert.Equal(!panelShown && !ready, scene.Host.Find("Canvas/SafeArea/Modal/FeverResultModal").activeSelf);
         if (!panelShown && !ready)
         {
             Assert.Equal(Pasture.UI.Framework.AppUtil.SecToMS(3615 - elapsed), scene.Host.Find(FeverPath + "/TimeBg/TimeText").GetComponent<Pasture.Engine.UI.Text>()!.text);

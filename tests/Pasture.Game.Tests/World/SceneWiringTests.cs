@@ -15,8 +15,6 @@ public class SceneWiringTests
         "DeviceTimeChecker._indicator", // optional spinner; the desktop's check answers at once
         "UIManager._farmBgImage", // the farm shortcut keeps its own card
         "GameManager._adManager", // ads: still to come
-        "FeverButton._resultModal", // the fever result screen: still to come
-        "UIManager._shopModal", // the shop: still to come
         "SettingModal._reviewText", // the settings' review entry does nothing, so no button for it is shown
     ];
 

@@ -1,5 +1,3 @@
-using Pasture.UI.Framework;
-
 namespace Pasture.Game.Tests.World;
 
 /// <summary>
@@ -10,14 +8,5 @@ internal static class ScreensStillToCome
 {
     public static readonly string[] Names =
     [
-        DialogNames.ShopModal,
-        DialogNames.DailyMissionModal,
-        DialogNames.AchievementsModal,
-        DialogNames.Coin2xModal,
-        DialogNames.PresentModal,
-        DialogNames.AdModal,
-        DialogNames.LoginBonusModal,
-        DialogNames.LeaveModal,
-        DialogNames.FeverResultModal,
     ];
 }

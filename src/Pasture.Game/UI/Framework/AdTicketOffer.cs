@@ -54,9 +54,10 @@ public sealed class AdTicketOffer
 
     /// <summary>
     /// The ad button: a chosen ticket pays at once; no ad gives the "movie_wait" toast (when the dialog wants it);
-    /// otherwise the clock is checked and the ad shown with <paramref name="grant"/> as its reward.
+    /// otherwise the clock is checked and the ad shown with <paramref name="grant"/> as its reward. A dialog that
+    /// closes in its own way after the grant (later, or without its callback) passes <paramref name="closeAfterGrant"/> false.
     /// </summary>
-    public void OnClickAd(Modal dialog, Action<Vector3> grant, bool toastWhenNoAd = true)
+    public void OnClickAd(Modal dialog, Action<Vector3> grant, bool toastWhenNoAd = true, bool closeAfterGrant = true)
     {
         ArgumentNullException.ThrowIfNull(dialog);
         ArgumentNullException.ThrowIfNull(grant);
@@ -65,7 +66,7 @@ public sealed class AdTicketOffer
         {
             data.SkipTicket--;
             HideButtons();
-            Grant(dialog, grant);
+            Grant(dialog, grant, closeAfterGrant);
             AudioManager.PlaySe("click", -1);
             return;
         }
@@ -80,7 +81,7 @@ public sealed class AdTicketOffer
         {
             if (res == DeviceTimeChecker.Result.OK)
             {
-                RewardedVideo.Show(() => Grant(dialog, grant));
+                RewardedVideo.Show(() => Grant(dialog, grant, closeAfterGrant));
                 return;
             }
             dialog.Close(true);
@@ -88,14 +89,17 @@ public sealed class AdTicketOffer
         });
     }
 
-    /// <summary>Credits the reward from the reward image's position and closes the dialog with its callback.</summary>
-    public void Grant(Modal dialog, Action<Vector3> grant)
+    /// <summary>Credits the reward from the reward image's position and (unless told not to) closes the dialog with its callback.</summary>
+    public void Grant(Modal dialog, Action<Vector3> grant, bool close = true)
     {
         ArgumentNullException.ThrowIfNull(dialog);
         ArgumentNullException.ThrowIfNull(grant);
-        grant(_rewardImage != null ? _rewardImage.position : Vector3.Zero);
-        dialog.Close(true);
+        grant(RewardPosition);
+        if (close) dialog.Close(true);
     }
+
+    /// <summary>Where the reward's icons start: the dialog's reward image.</summary>
+    public Vector3 RewardPosition => _rewardImage != null ? _rewardImage.position : Vector3.Zero;
 
     private void HideButtons()
     {

@@ -88,6 +88,12 @@ public static class MainSceneBuilder
         // Energy markers belong to the world: every part of the HUD is drawn over them and takes the taps there.
         markers.SetAsFirstSibling();
         MainScenePlay.Build(gm, ui, safe, tapField);
+        UI.Boost.BoostScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.Offline.OfflineScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.LoginBonus.LoginBonusScreenBuilder.Build(container.transform, close, ui, warning);
+        UI.DailyMission.DailyMissionScreenBuilder.Build(container.transform, close, warning);
+        UI.Achievements.AchievementsScreenBuilder.Build(container.transform, close);
+        UI.Shop.ShopScreenBuilder.Build(container.transform, close, ui, warning);
         loading.transform.SetAsLastSibling();
     }
 }
