@@ -1,3 +1,4 @@
+using Pasture.Content;
 using Pasture.Desktop.Cli;
 using Pasture.Desktop.Scripting;
 using Pasture.Desktop.Window;
@@ -10,6 +11,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var sinceMain = System.Diagnostics.Stopwatch.StartNew();
         DesktopOptions options;
         List<ScriptStep>? script = null;
         try
@@ -59,9 +61,10 @@ internal static class Program
         }
         try
         {
-            Pasture.World.Scenes.GameScenes.RegisterAll();
-            if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.MainScene);
-            return new DesktopApp(options, dataDir, script).Run();
+            // Painting or reading the art and sounds overlaps opening the window and reading the fonts.
+            ContentLibrary.CacheFolder = Path.Combine(dataDir, "Cache");
+            _ = Task.Run(ContentLibrary.Prepare);
+            return new DesktopApp(options, dataDir, script, sinceMain).Run();
         }
         catch (Exception e)
         {

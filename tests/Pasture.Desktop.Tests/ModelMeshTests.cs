@@ -38,21 +38,56 @@ public class ModelMeshTests
         Assert.Equal(whole.BoundsMax, opaque.BoundsMax);
     }
 
-    [Fact]
-    public void Coarser_levels_take_facets_from_small_parts_before_the_body()
-    {
-        static int Triangles(float partSize, int level) => ModelMesh.Build(new ModelRecipe("two", [
-            new ModelPart("body", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Color.white),
-            new ModelPart("ear", PrimitiveShape.Sphere, new Vector3(3, 0, 0), new Vector3(partSize), Color.white),
-        ]), level).TriangleCount;
-        int Body(int level) => Triangles(1f, level) / 2;
+    private static readonly ModelPart Body = new("body", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Color.white);
 
-        // The body keeps the same facets at the last two levels; a part a fifth its size loses some at the last.
-        Assert.Equal(Body(2), Body(3));
-        Assert.Equal(Body(2) * 2, Triangles(0.2f, 2));
-        Assert.InRange(Triangles(0.2f, 3) - Body(3), 1, Body(3) - 1);
-        // Levels only ever coarsen.
-        for (var level = 1; level < ModelMesh.Levels; level++) Assert.True(Triangles(0.2f, level) <= Triangles(0.2f, level - 1));
+    [Fact]
+    public void Every_part_coarsens_with_the_size_on_screen_small_parts_first_until_they_are_left_out()
+    {
+        // The ear stays inside the body's bounds, so both models are the same size on screen at each level.
+        var withEar = new ModelRecipe("two", [Body, new ModelPart("ear", PrimitiveShape.Sphere, new Vector3(0.3f, 0, 0), new Vector3(0.2f), Color.white)]);
+        var body = Enumerable.Range(0, ModelMesh.Levels).Select(l => ModelMesh.Build(new ModelRecipe("one", [Body]), l).TriangleCount).ToArray();
+        var both = Enumerable.Range(0, ModelMesh.Levels).Select(l => ModelMesh.Build(withEar, l).TriangleCount).ToArray();
+        var ear = both.Zip(body, (b, alone) => b - alone).ToArray();
+
+        for (var level = 1; level < ModelMesh.Levels; level++)
+        {
+            Assert.True(body[level] <= body[level - 1], $"the body gains facets at level {level}");
+            Assert.True(ear[level] <= ear[level - 1], $"the ear gains facets at level {level}");
+        }
+        // The body too gets fewer facets once the model is small, not only its parts.
+        Assert.True(body[^1] * 4 <= body[0], $"body {body[0]} at the finest, {body[^1]} at the coarsest");
+        // A part a fifth of the body's size starts losing facets no later than the body, down to a double pyramid.
+        var earFirst = Array.FindIndex(ear, t => t < ear[0]);
+        var bodyFirst = Array.FindIndex(body, t => t < body[0]);
+        Assert.InRange(earFirst, 1, bodyFirst);
+        Assert.InRange(ear[^1], 1, 8);
+        // An eye a twentieth of the body's size is left out once it would be under two pixels across.
+        var withEye = new ModelRecipe("eye", [Body, new ModelPart("eye", PrimitiveShape.Sphere, new Vector3(0.3f, 0, 0), new Vector3(0.05f), Color.white)]);
+        Assert.True(ModelMesh.Build(withEye, 0).TriangleCount > body[0]);
+        Assert.Equal(body[^1], ModelMesh.Build(withEye, ModelMesh.Levels - 1).TriangleCount);
+    }
+
+    [Theory]
+    [InlineData(1000f, 0)]
+    [InlineData(161f, 0)]
+    [InlineData(160f, 1)]
+    [InlineData(100f, 2)]
+    [InlineData(30f, 5)]
+    [InlineData(1f, 8)]
+    public void The_level_follows_the_size_on_screen(float pixels, int level) => Assert.Equal(level, ModelMesh.LevelFor(pixels));
+
+    [Fact]
+    public void Outlines_stay_within_the_allowed_error_at_the_biggest_size_of_each_level()
+    {
+        // A unit ball at the top of each level: its outline's facets fall short of the circle by at most the error.
+        for (var level = 1; level < ModelMesh.Levels; level++)
+        {
+            var mesh = ModelMesh.Build(new ModelRecipe("ball", [Body]), level);
+            var radiusPixels = ModelMesh.LevelPixels[level] * 0.5f / ((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f);
+            var segments = mesh.Positions.Where(p => MathF.Abs(p.Y) < 0.499f).Select(p => MathF.Round(MathF.Atan2(p.Z, p.X), 3)).Distinct().Count();
+            var error = radiusPixels * (1 - MathF.Cos(MathF.PI / segments));
+            Assert.True(error <= ModelMesh.FacetError, $"level {level}: {segments} facets round a {radiusPixels:F0} px ball stray {error:F2} px");
+        }
     }
 
     [Fact]

@@ -37,6 +37,9 @@ internal sealed class Png
         return hits / (double)total;
     }
 
+    /// <summary>The RGBA bytes, for comparing two pictures whole.</summary>
+    public byte[] Pixels() => _image.Data;
+
     public int DistinctColors()
     {
         var seen = new HashSet<int>();

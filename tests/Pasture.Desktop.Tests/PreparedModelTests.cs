@@ -53,6 +53,36 @@ public class PreparedModelTests
         Assert.All(behind.Colors.Take(behind.VertexCount), c => Assert.NotEqual(0u, c & 0x00FFFFFFu));
     }
 
+    public static TheoryData<string> StillChanges => ["nothing", "the eye", "the place", "the tint", "the light"];
+
+    [Theory]
+    [MemberData(nameof(StillChanges))]
+    public void A_still_model_is_drawn_as_a_fresh_preparation_would_draw_it_whatever_changed(string change)
+    {
+        var light = new Lighting();
+        var (eye, world, tint) = (new Vector3(0, 0, -5), Matrix4x4.Identity, Vector4.One);
+        var still = new PreparedModel();
+        still.SetStill(Cube, world, tint);
+        still.Prepare(From(eye), light);
+        switch (change)
+        {
+            case "the eye": eye = new Vector3(5, 5, 5); break;
+            case "the place": world = Matrix4x4.CreateTranslation(0, 0, 8); break;
+            case "the tint": tint = new Vector4(0.5f, 0.5f, 0.5f, 1); break;
+            case "the light": light.ToLight = Vector3.UnitY; break;
+        }
+        still.SetStill(Cube, world, tint);
+        still.Prepare(From(eye), light);
+
+        var fresh = new PreparedModel();
+        fresh.Set(Cube, world, [], tint, null);
+        fresh.Prepare(From(eye), light);
+        Assert.Equal((fresh.VertexCount, fresh.IndexCount), (still.VertexCount, still.IndexCount));
+        Assert.Equal(fresh.Positions.Take(fresh.VertexCount), still.Positions.Take(still.VertexCount));
+        Assert.Equal(fresh.Colors.Take(fresh.VertexCount), still.Colors.Take(still.VertexCount));
+        Assert.Equal(fresh.Indices.Take(fresh.IndexCount), still.Indices.Take(still.IndexCount));
+    }
+
     [Fact]
     public void The_tint_multiplies_the_colour_and_sets_the_alpha_byte()
     {

@@ -2,6 +2,7 @@ using Pasture.Desktop.Gallery;
 using Pasture.Desktop.Text;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Device;
+using Pasture.Engine.UI;
 
 namespace Pasture.Desktop.Drawing;
 
@@ -16,6 +17,7 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
     private readonly SceneRenderer _scene;
     private readonly OverlayView _overlay;
     private readonly UiRenderer _ui;
+    private readonly UiOccluders _occluders = new();
 
     public FrameRenderer(TextRenderer text, bool gallery)
     {
@@ -32,7 +34,10 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
         if (_gallery is not null) _gallery.Draw();
         else
         {
-            _scene.Draw();
+            // The UI is laid out first so the world pass can skip what the UI's opaque panels will cover.
+            UIDrawList.Build();
+            _occluders.Collect(UIDrawList.items);
+            _scene.Draw(_occluders);
             _ui.Draw();
         }
         _overlay.Draw(Devices.Overlay);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pasture.Engine.Rendering;
 
 namespace Pasture.Desktop.Drawing;
@@ -9,6 +10,14 @@ namespace Pasture.Desktop.Drawing;
 internal sealed class ModelCache
 {
     private readonly Dictionary<ModelRecipe, ModelMesh?[]> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ModelRecipe, (Vector3, Vector3)> _bounds = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The model's bounds at its finest, without merging any level.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds(ModelRecipe recipe)
+    {
+        if (!_bounds.TryGetValue(recipe, out var bounds)) _bounds[recipe] = bounds = ModelMesh.Bounds(recipe);
+        return bounds;
+    }
 
     public ModelMesh Get(ModelRecipe recipe, int level = 0, bool opaque = false)
     {

@@ -40,25 +40,17 @@ internal sealed class ModelMesh
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>
-    /// Merges the recipe at a level of detail: coarser levels use fewer facets and leave out parts too small to
-    /// see at the distance they are drawn from (eye shines, nostrils). An <paramref name="opaque"/> mesh also leaves
-    /// out triangles buried inside another part that moves with them (wool puffs inside the fleece, a leg's top
-    /// inside the body): they can never be seen unless the model is see-through.
+    /// Merges the recipe at a level of detail (see <see cref="LevelPixels"/>): every part, the body as much as an
+    /// ear, gets the fewest facets that keep its outline within <see cref="FacetError"/> pixels of the true shape at
+    /// the biggest the level is drawn, and parts too small to see then (eye shines, nostrils) are left out. An
+    /// <paramref name="opaque"/> mesh also leaves out triangles buried inside another part that moves with them (wool
+    /// puffs inside the fleece, a leg's top inside the body): they can never be seen unless the model is see-through.
     /// </summary>
     public static ModelMesh Build(ModelRecipe recipe, int level = 0, bool opaque = false)
     {
         var byName = new Dictionary<string, ModelPart>(StringComparer.Ordinal);
         foreach (var part in recipe.parts) byName.TryAdd(part.Name, part);
-        var worldOf = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
-        Matrix4x4 PartMatrix(ModelPart part, int depth = 0)
-        {
-            if (worldOf.TryGetValue(part.Name, out var m)) return m;
-            var local = Matrix4x4.CreateFromQuaternion(Mathf.Euler(part.RotationEuler)) * Matrix4x4.CreateTranslation(part.Position);
-            // A missing or circular parent counts as the model root.
-            if (part.Parent is { } p && depth < 32 && byName.TryGetValue(p, out var parent) && parent != part)
-                local *= PartMatrix(parent, depth + 1);
-            return worldOf[part.Name] = local;
-        }
+        var place = Placer(byName);
 
         var bones = new List<(BoneRole, Vector3)> { (BoneRole.Body, Vector3.Zero) };
         var boneOfPart = new Dictionary<string, byte>(StringComparer.Ordinal);
@@ -68,7 +60,7 @@ internal sealed class ModelMesh
             var inherited = part.Parent is { } p && depth < 32 && byName.TryGetValue(p, out var parent) && parent != part ? BoneOfPart(parent, depth + 1) : (byte)0;
             if (inherited == 0 && RoleOf(part.Name, recipe.rig) is { } role && bones.Count < 255)
             {
-                var m = PartMatrix(part);
+                var m = place(part);
                 // Every moving part turns about its own origin: legs at the hip joint, heads, tails and wings where
                 // they join the body.
                 var pivot = Vector3.Transform(Vector3.Zero, m);
@@ -84,23 +76,25 @@ internal sealed class ModelMesh
         var boneOf = new List<byte>();
         var indices = new List<int>();
         var solids = new List<(Matrix4x4 ToUnit, IndexedShape Shape, byte Bone, int FirstIndex, int IndexCount)>();
-        var largest = recipe.parts.Count == 0 ? 0f : recipe.parts.Max(p => MathF.Max(p.Size.X, MathF.Max(p.Size.Y, p.Size.Z)));
-        var smallest = level switch { 0 => 0f, 1 => largest * 0.04f, _ => largest * 0.09f };
+        level = Math.Clamp(level, 0, Levels - 1);
+        var (min, max) = Bounds(recipe, place);
+        // Pixels a model unit spans at the biggest this level is drawn.
+        var pixelsPerUnit = LevelPixels[level] / MathF.Max(1e-6f, (max - min).Length() * 0.5f);
         foreach (var part in recipe.parts)
         {
-            var extent = MathF.Max(part.Size.X, MathF.Max(part.Size.Y, part.Size.Z));
+            var radius = MathF.Max(part.Size.X, MathF.Max(part.Size.Y, part.Size.Z)) * 0.5f * pixelsPerUnit;
             // Bones are still made for a dropped part so every level has the same skeleton.
-            if (extent < smallest)
+            if (radius * 2 < SmallestPixels)
             {
                 BoneOfPart(part);
                 continue;
             }
-            var m = PartMatrix(part);
+            var m = place(part);
             var bone = BoneOfPart(part);
             var size = part.Size;
             var color = new Vector3(part.Color.r, part.Color.g, part.Color.b);
             var inverseScale = new Vector3(SafeInverse(size.X), SafeInverse(size.Y), SafeInverse(size.Z));
-            var shape = Primitives.Of(part.Shape, PartLevel(level, largest > 0 ? extent / largest : 1f));
+            var shape = Primitives.Of(part.Shape, Primitives.CoarsestWithin(radius, FacetError));
             var first = positions.Count;
             if (Matrix4x4.Invert(Matrix4x4.CreateScale(size) * m, out var toUnit) && MathF.Min(size.X, MathF.Min(size.Y, size.Z)) > 1e-4f)
                 solids.Add((toUnit, shape, bone, indices.Count, shape.Indices.Length));
@@ -113,13 +107,11 @@ internal sealed class ModelMesh
                 boneOf.Add(bone);
             }
         }
-        var min = positions.Count == 0 ? Vector3.Zero : positions.Aggregate(Vector3.Min);
-        var max = positions.Count == 0 ? Vector3.Zero : positions.Aggregate(Vector3.Max);
         if (!opaque || solids.Count < 2)
             return new ModelMesh([.. positions], [.. normals], [.. colors], [.. boneOf], [.. indices], [.. bones], min, max);
 
         var kept = DropBuried(positions, indices, solids);
-        // Vertices no kept triangle uses are left out too; the bounds stay those of the whole model.
+        // Vertices no kept triangle uses are left out too; the bounds stay those of the whole, finest model.
         var remap = new int[positions.Count];
         Array.Fill(remap, -1);
         var p2 = new List<Vector3>();
@@ -204,21 +196,66 @@ internal sealed class ModelMesh
         return [.. planes];
     });
 
-    /// <summary>Levels a model is merged at; coarser ones only coarsen its small parts further.</summary>
-    public const int Levels = 4;
-
     /// <summary>
-    /// The facets a part gets at a model level. The body and the big parts (wool, head) make the outline the eye
-    /// reads; parts under a third of the largest (legs, ears, muzzles) get a level coarser once the model is no
-    /// longer close, and tiny ones (eyes, noses) coarser still.
+    /// The biggest a model of each level is drawn: the radius of its bounds on screen, in pixels. A model goes to the
+    /// next level once it is no bigger than that level's figure; the first level is the finest, for any size.
     /// </summary>
-    private static int PartLevel(int level, float share) => level switch
+    public static readonly float[] LevelPixels = [float.PositiveInfinity, 160, 112, 80, 56, 40, 28, 20, 14];
+
+    public static int Levels => LevelPixels.Length;
+
+    /// <summary>How far, in pixels, a part's faceted outline may stray from its true shape.</summary>
+    public const float FacetError = 2.5f;
+
+    /// <summary>Parts narrower than this on screen are left out.</summary>
+    public const float SmallestPixels = 1.5f;
+
+    /// <summary>The level for a model whose bounds are <paramref name="pixels"/> in radius on screen.</summary>
+    public static int LevelFor(float pixels)
     {
-        <= 0 => 0,
-        1 => share < 0.3f ? 2 : 1,
-        2 => share < 0.12f ? 3 : 2,
-        _ => share < 0.3f ? 3 : 2,
-    };
+        var level = 0;
+        while (level + 1 < Levels && pixels <= LevelPixels[level + 1]) level++;
+        return level;
+    }
+
+    /// <summary>The bounds of the model at its finest, which every level shares (culling and the levels rely on them).</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(ModelRecipe recipe)
+    {
+        var byName = new Dictionary<string, ModelPart>(StringComparer.Ordinal);
+        foreach (var part in recipe.parts) byName.TryAdd(part.Name, part);
+        return Bounds(recipe, Placer(byName));
+    }
+
+    private static (Vector3 Min, Vector3 Max) Bounds(ModelRecipe recipe, Func<ModelPart, Matrix4x4> partMatrix)
+    {
+        if (recipe.parts.Count == 0) return (Vector3.Zero, Vector3.Zero);
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var part in recipe.parts)
+        {
+            var m = partMatrix(part);
+            foreach (var (p, _) in Primitives.Of(part.Shape).Vertices)
+            {
+                var at = Vector3.Transform(p * part.Size, m);
+                min = Vector3.Min(min, at);
+                max = Vector3.Max(max, at);
+            }
+        }
+        return (min, max);
+    }
+
+    /// <summary>Each part's placement in the model, its parents' included; a missing or circular parent counts as the model root.</summary>
+    private static Func<ModelPart, Matrix4x4> Placer(Dictionary<string, ModelPart> byName)
+    {
+        var worldOf = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
+        Matrix4x4 Place(ModelPart part, int depth)
+        {
+            if (worldOf.TryGetValue(part.Name, out var m)) return m;
+            var local = Matrix4x4.CreateFromQuaternion(Mathf.Euler(part.RotationEuler)) * Matrix4x4.CreateTranslation(part.Position);
+            if (part.Parent is { } p && depth < 32 && byName.TryGetValue(p, out var parent) && parent != part) local *= Place(parent, depth + 1);
+            return worldOf[part.Name] = local;
+        }
+        return part => Place(part, 0);
+    }
 
     private static float SafeInverse(float v) => MathF.Abs(v) < 1e-6f ? 1e6f : 1f / v;
 

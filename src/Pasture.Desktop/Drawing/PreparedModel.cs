@@ -11,6 +11,9 @@ internal sealed class PreparedModel
 {
     private Matrix4x4[] _bones = new Matrix4x4[8];
     private bool _posed;
+    private bool _still;
+    private bool _stillUnchanged;
+    private (Viewer? Viewer, Vector3 ToLight, float Ambient, float Diffuse, float Sky) _preparedFor;
     private Motion _motion;
     private float _time;
     private Matrix4x4 _placement;
@@ -32,7 +35,7 @@ internal sealed class PreparedModel
     public void Set(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit)
     {
         Take(mesh, tint, lit);
-        _posed = false;
+        (_posed, _still) = (false, false);
         for (var b = 0; b < mesh.Bones.Length; b++) _bones[b] = (b < pose.Length ? pose[b] : Matrix4x4.Identity) * world;
     }
 
@@ -40,7 +43,17 @@ internal sealed class PreparedModel
     public void Set(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit)
     {
         Take(mesh, tint, lit);
-        (_posed, _motion, _time, _placement) = (true, motion, time, world);
+        (_posed, _still, _motion, _time, _placement) = (true, false, motion, time, world);
+    }
+
+    /// <summary>Takes a model in its rest pose that is kept from frame to frame; unchanged, it is not prepared again.</summary>
+    public void SetStill(ModelMesh mesh, Matrix4x4 world, Vector4 tint)
+    {
+        _stillUnchanged = _still && ReferenceEquals(mesh, Mesh) && world == _placement && tint == Tint;
+        if (_stillUnchanged) return;
+        Take(mesh, tint, null);
+        (_posed, _still, _placement) = (false, true, world);
+        for (var b = 0; b < mesh.Bones.Length; b++) _bones[b] = world;
     }
 
     private void Take(ModelMesh mesh, Vector4 tint, LitColors? lit)
@@ -57,6 +70,9 @@ internal sealed class PreparedModel
     /// <summary>Places, culls and lights the model; without a <paramref name="viewer"/> every face is kept.</summary>
     public void Prepare(Viewer? viewer, Lighting light)
     {
+        var seen = (viewer, light.ToLight, light.Ambient, light.Diffuse, light.Sky);
+        if (_still && _stillUnchanged && seen == _preparedFor) return;
+        _preparedFor = seen;
         var mesh = Mesh!;
         var vertexCount = mesh.VertexCount;
         var indices = mesh.Indices;

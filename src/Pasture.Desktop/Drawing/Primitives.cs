@@ -10,10 +10,25 @@ namespace Pasture.Desktop.Drawing;
 internal static class Primitives
 {
     /// <summary>
-    /// Segments around and rings from pole to pole at each level of detail, finest first. The last is only ever
-    /// given to small parts (legs, ears, muzzles) of models a few dozen pixels tall.
+    /// Segments around and rings from pole to pole at each level of detail, finest first. The last ones, a
+    /// double pyramid and a three-sided prism, are for parts a few pixels across.
     /// </summary>
-    private static readonly (int Segments, int Rings)[] Levels = [(14, 8), (9, 6), (6, 4), (4, 3)];
+    private static readonly (int Segments, int Rings)[] Levels = [(14, 8), (11, 6), (9, 6), (7, 4), (6, 4), (5, 3), (4, 3), (4, 2), (3, 2)];
+
+    /// <summary>
+    /// The coarsest level whose outline strays at most <paramref name="error"/> pixels from the true curve of a part
+    /// <paramref name="radius"/> pixels in radius: a chord over an arc of 2π/n falls short of it by r(1 - cos(π/n)),
+    /// and a sphere's outline has the fewer of its segments and twice its rings as sides.
+    /// </summary>
+    public static int CoarsestWithin(float radius, float error)
+    {
+        for (var level = Levels.Length - 1; level > 0; level--)
+        {
+            var (segments, rings) = Levels[level];
+            if (radius * (1 - MathF.Cos(MathF.PI / Math.Min(segments, rings * 2))) <= error) return level;
+        }
+        return 0;
+    }
 
     /// <summary>The shape as shared vertices and a triangle list of indices into them.</summary>
     public static IndexedShape Of(PrimitiveShape shape, int level = 0)

@@ -22,11 +22,12 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     private sealed class Slot
     {
         public readonly LitColors Lit = new();
+        public readonly PreparedModel Still = new();
         public MeshFilter? Filter;
         public Animator? Animator;
         public Pasture.Engine.Core.Transform? Parent;
         public ModelRecipe? Recipe;
-        public ModelMesh? Whole;
+        public (Vector3 Min, Vector3 Max) Bounds;
         public ModelMesh? Drawn;
         public int DrawnSlot = -1;
         public string? State;
@@ -37,7 +38,8 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     // Components added after a renderer first shows are picked up within this many frames.
     private const int RefreshFrames = 30;
 
-    public void Draw()
+    /// <summary>Draws the world; models wholly behind one of <paramref name="occluders"/> are left out.</summary>
+    public void Draw(UiOccluders? occluders = null)
     {
         var camera = Camera.main;
         if (camera is null || !camera.isActiveAndEnabled)
@@ -83,15 +85,16 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             if (!ReferenceEquals(recipe, slot.Recipe))
             {
                 slot.Recipe = recipe;
-                slot.Whole = models.Get(recipe);
+                slot.Bounds = models.Bounds(recipe);
                 slot.DrawnSlot = -1;
             }
-            var mesh = slot.Whole!;
-            if (mesh.VertexCount == 0) continue;
+            if (recipe.parts.Count == 0) continue;
+            var (min, max) = slot.Bounds;
             var world = transform.localToWorldMatrix;
-            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2, world);
-            var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
+            var center = Vector3.Transform((min + max) / 2, world);
+            var radius = (max - min).Length() * 0.5f * MaxScale(world);
             if (!camera.SeesSphere(center, radius)) continue;
+            if (occluders is { Count: > 0 } && ScreenBounds(camera, center, radius) is { } onScreen && occluders.Hides(onScreen)) continue;
             var tint = renderer.sharedMaterial?.color ?? GameColor.white;
             var level = DetailFor(camera, position, center, radius, pixelsPerUnitAtOne);
             var drawnSlot = level * 2 + (tint.a >= 1 ? 1 : 0);
@@ -100,8 +103,10 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
                 slot.Drawn = models.Get(recipe, level, opaque: tint.a >= 1);
                 slot.DrawnSlot = drawnSlot;
             }
-            mesh = slot.Drawn!;
-            batch.Add(mesh, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, new Vector4(tint.r, tint.g, tint.b, tint.a), slot.Lit);
+            var color = new Vector4(tint.r, tint.g, tint.b, tint.a);
+            // Scenery with nothing to move it (fences, barns, trees) rests as built; its work is kept between frames.
+            if (slot.Animator is null && recipe.rig == "static") batch.AddStill(slot.Drawn!, world, color, slot.Still);
+            else batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, color, slot.Lit);
         }
         foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
             if (effect.isActiveAndEnabled) _particles.Add(batch, effect);
@@ -109,12 +114,42 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         Raylib.EndMode3D();
     }
 
-    /// <summary>Fine facets only where a model is big on the screen; far-off animals are a few dozen pixels tall.</summary>
+    /// <summary>The level of detail for the model's size on screen: its bounds' radius in pixels.</summary>
     private static int DetailFor(Camera camera, Vector3 eye, Vector3 center, float radius, float pixelsPerUnitAtOne)
     {
         var distance = camera.orthographic ? 1f : MathF.Max(0.1f, Vector3.Distance(eye, center));
-        var pixels = radius * pixelsPerUnitAtOne / distance;
-        return pixels > 160 ? 0 : pixels > 70 ? 1 : pixels > 50 ? 2 : 3;
+        return ModelMesh.LevelFor(radius * pixelsPerUnitAtOne / distance);
+    }
+
+    /// <summary>
+    /// Screen pixels (origin at the bottom left) that a sphere can cover: the projection of the box around it, so it
+    /// never comes out smaller than the sphere; none when it reaches the camera's plane.
+    /// </summary>
+    internal static Rect? ScreenBounds(Camera camera, Vector3 center, float radius)
+    {
+        var p = Vector3.Transform(center, camera.worldToCameraMatrix);
+        var screen = camera.pixelRect;
+        float halfH, x0, x1, y0, y1;
+        if (camera.orthographic)
+        {
+            halfH = camera.orthographicSize;
+            (x0, x1, y0, y1) = (p.X - radius, p.X + radius, p.Y - radius, p.Y + radius);
+        }
+        else
+        {
+            var near = p.Z - radius;
+            if (near <= camera.nearClipPlane) return null;
+            var far = p.Z + radius;
+            halfH = MathF.Tan(camera.fieldOfView * 0.5f * MathF.PI / 180f);
+            x0 = MathF.Min((p.X - radius) / near, (p.X - radius) / far);
+            x1 = MathF.Max((p.X + radius) / near, (p.X + radius) / far);
+            y0 = MathF.Min((p.Y - radius) / near, (p.Y - radius) / far);
+            y1 = MathF.Max((p.Y + radius) / near, (p.Y + radius) / far);
+        }
+        var halfW = halfH * camera.aspect;
+        float ToX(float x) => screen.x + (0.5f + x / (2f * halfW)) * screen.width;
+        float ToY(float y) => screen.y + (0.5f + y / (2f * halfH)) * screen.height;
+        return Rect.MinMax(ToX(x0), ToY(y0), ToX(x1), ToY(y1));
     }
 
     private static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -24,9 +24,9 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     private Rect _scissor;
     private bool _scissorOn;
 
+    /// <summary>Draws the UI draw list as built this frame.</summary>
     public void Draw()
     {
-        UIDrawList.Build();
         var items = UIDrawList.items;
         if (items.Length == 0) return;
         _screenHeight = Raylib.GetScreenHeight();

@@ -23,10 +23,14 @@ internal sealed unsafe class WorldBatch : IDisposable
     /// <summary>Below this many vertices a frame is prepared on this thread alone: handing out the work costs more.</summary>
     private const int ParallelVertices = 6000;
 
+    /// <summary>Pool threads that prepare models beside this one.</summary>
+    private static readonly int Helpers = Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
+
     private readonly List<Mesh> _chunks = [];
+    private readonly List<PreparedModel> _pool = [];
     private readonly List<PreparedModel> _items = [];
-    private readonly Action<int> _prepare;
-    private int _queued;
+    private readonly PreparationQueue _queue = new();
+    private int _pooled;
     private Viewer? _viewer;
     private Material _material;
     private bool _materialLoaded;
@@ -37,8 +41,6 @@ internal sealed unsafe class WorldBatch : IDisposable
     private int _indexCount;
     private int _chunk;
     private bool _reportedTooBig;
-
-    public WorldBatch() => _prepare = i => _items[i].Prepare(_viewer, Light);
 
     public Lighting Light { get; } = new();
 
@@ -57,7 +59,8 @@ internal sealed unsafe class WorldBatch : IDisposable
     public void Begin(Viewer? viewer)
     {
         _viewer = viewer;
-        _queued = 0;
+        _pooled = 0;
+        _items.Clear();
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
@@ -84,30 +87,50 @@ internal sealed unsafe class WorldBatch : IDisposable
     public void Add(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit = null) =>
         Next(mesh)?.Set(mesh, world, motion, time, tint, lit);
 
-    private PreparedModel? Next(ModelMesh mesh)
+    /// <summary>
+    /// Adds a model that stands still in its rest pose, prepared into <paramref name="owner"/>, which keeps it: while
+    /// the model, the camera and the light stay as they were, last frame's work is drawn again as it is.
+    /// </summary>
+    public void AddStill(ModelMesh mesh, Matrix4x4 world, Vector4 tint, PreparedModel owner)
     {
-        if (mesh.VertexCount > ChunkVertices || mesh.Indices.Length > ChunkTriangles * 3)
-        {
-            if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {mesh.VertexCount} vertices is too big to draw");
-            _reportedTooBig = true;
-            return null;
-        }
-        if (_queued == _items.Count) _items.Add(new PreparedModel());
-        return _items[_queued++];
+        if (TooBig(mesh)) return;
+        owner.SetStill(mesh, world, tint);
+        _items.Add(owner);
     }
 
-    /// <summary>Prepares the frame's models (side by side when there are enough) and draws them; call between BeginMode3D and EndMode3D.</summary>
+    private PreparedModel? Next(ModelMesh mesh)
+    {
+        if (TooBig(mesh)) return null;
+        if (_pooled == _pool.Count) _pool.Add(new PreparedModel());
+        var item = _pool[_pooled++];
+        _items.Add(item);
+        return item;
+    }
+
+    private bool TooBig(ModelMesh mesh)
+    {
+        if (mesh.VertexCount <= ChunkVertices && mesh.Indices.Length <= ChunkTriangles * 3) return false;
+        if (!_reportedTooBig) Engine.Core.Log.Warning($"Drawing: a model of {mesh.VertexCount} vertices is too big to draw");
+        _reportedTooBig = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Prepares the frame's models (side by side when there are enough, each drawn batch going to the renderer as
+    /// soon as its models are ready) and draws them; call between BeginMode3D and EndMode3D.
+    /// </summary>
     public void End()
     {
-        var count = _queued;
-        _queued = 0;
+        var count = _items.Count;
         var vertices = 0;
         for (var i = 0; i < count; i++) vertices += _items[i].Mesh!.VertexCount;
-        if (vertices < ParallelVertices) for (var i = 0; i < count; i++) _items[i].Prepare(_viewer, Light);
-        else Parallel.For(0, count, _prepare);
+        var together = vertices >= ParallelVertices;
+        if (together) _queue.Start(_items, _viewer, Light, Helpers);
+        else for (var i = 0; i < count; i++) _items[i].Prepare(_viewer, Light);
 
         for (var i = 0; i < count; i++)
         {
+            if (together) _queue.WaitFor(i);
             var item = _items[i];
             if (item.IndexCount == 0) continue;
             if ((_count > 0 && _count + item.VertexCount > DrawVertices) || _indexCount + item.IndexCount > ChunkTriangles * 3)
@@ -126,6 +149,8 @@ internal sealed unsafe class WorldBatch : IDisposable
             _indexCount += item.IndexCount;
         }
         Flush();
+        _items.Clear();
+        _pooled = 0;
     }
 
     private void Bind()

@@ -15,7 +15,7 @@ using Raylib_cs;
 namespace Pasture.Desktop.Window;
 
 /// <summary>The window and its frame loop: input in, one game frame, drawing, screenshots, sound out.</summary>
-internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOnlyList<ScriptStep>? script)
+internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOnlyList<ScriptStep>? script, Stopwatch sinceMain)
 {
     public int Run()
     {
@@ -25,6 +25,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             Log.Error("Window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set); run under a desktop session or xvfb-run");
             return 1;
         }
+        var language = options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture);
+        var fonts = Task.Run(() => FontSet.Load(language, options.FontFile));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Pasture");
@@ -35,20 +37,21 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var window = sinceMain.Elapsed.TotalMilliseconds;
         try
         {
-            return Loop();
+            return Loop(fonts.GetAwaiter().GetResult(), language, window);
         }
         finally
         {
+            // A cache file still being written would otherwise be cut short, and made again next time.
+            ContentLibrary.CacheWrite?.Wait(TimeSpan.FromSeconds(10));
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop()
+    private int Loop(FontSet fonts, string fontLanguage, double windowMs)
     {
-        var fontLanguage = options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture);
-        var fonts = FontSet.Load(fontLanguage, options.FontFile);
         var atlas = new GlyphAtlas();
         atlas.Upload();
         using var text = new TextRenderer(fonts, atlas);
@@ -62,8 +65,11 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             text.UseFonts(FontSet.Load(chosen, options.FontFile));
         };
         TextLayout.measurer = new FontMetrics(text);
-        // Sprites, models and sounds are painted and synthesized here, before the first frame needs them.
-        ContentLibrary.LoadAll();
+        var initialScene = SceneManager.GetActiveScene();
+        // Sprites, models and sounds come from the cache or were painted and synthesized meanwhile; the first frame needs them.
+        Pasture.World.Scenes.GameScenes.RegisterAll();
+        if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.MainScene);
+        var contentMs = sinceMain.Elapsed.TotalMilliseconds;
         var mixer = new SoundMixer();
         var commands = new AudioCommandPlayer(mixer);
         AudioCommandPlayer.OpenQueue();
@@ -82,6 +88,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         host.ClockFollowsFrames = options.Automated;
 
         var stats = new FrameStats();
+        var startupLogged = false;
         var watch = new Stopwatch();
         var targetFps = -1;
         var focused = true;
@@ -112,6 +119,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             }
             if (runner is { QuitRequested: true }) break;
 
+            // The first frame that counts is the first one with the game's scene in it (or the gallery).
+            var drawsScene = options.Gallery || !ReferenceEquals(SceneManager.GetActiveScene(), initialScene);
             Raylib.BeginDrawing();
             host.Frame(dt);
             var shot = runner?.PendingScreenshot ?? f12Shot;
@@ -122,6 +131,13 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             f12Shot = null;
             Raylib.EndDrawing();
             stats.Add(work, watch.Elapsed.TotalMilliseconds);
+            if (drawsScene && !startupLogged)
+            {
+                startupLogged = true;
+                stats.StartOpening();
+                Log.Info($"Start-up: first frame drawn {sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began (window open at {windowMs:F0} ms, " +
+                    $"fonts and content ready at {contentMs:F0} ms, frame {frameNumber})");
+            }
 
             if (!written && last)
             {

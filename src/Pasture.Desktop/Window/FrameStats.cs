@@ -1,24 +1,59 @@
 namespace Pasture.Desktop.Window;
 
-/// <summary>CPU time per frame (the game's frame and the drawing) and whole-frame time, after a warm-up.</summary>
+/// <summary>
+/// CPU time per frame (the game's frame and the drawing) and whole-frame time, after a warm-up; and the opening:
+/// the frames of the first two seconds after the first drawn one, where start-up work shows as stutter.
+/// </summary>
 internal sealed class FrameStats(int warmUpFrames = 10)
 {
+    public const double OpeningMs = 2000;
+    public const double StutterMs = 10;
+
     private readonly List<double> _work = [];
     private readonly List<double> _whole = [];
     private int _seen;
+    private double _openingLeft = -1;
+    private int _openingFrames;
+    private int _stutters;
+    private double _worstOpening;
+    private TimeSpan _pausedBeforeOpening;
+    private int _fullBeforeOpening;
+    private TimeSpan _openingPauses;
+    private int _openingFull;
 
     public void Add(double workMs, double wholeMs)
     {
+        if (_openingLeft > 0)
+        {
+            _openingLeft -= wholeMs;
+            _openingFrames++;
+            if (wholeMs > StutterMs) _stutters++;
+            _worstOpening = Math.Max(_worstOpening, wholeMs);
+            _openingPauses = GC.GetTotalPauseDuration() - _pausedBeforeOpening;
+            _openingFull = GC.CollectionCount(2) - _fullBeforeOpening;
+        }
         if (++_seen <= warmUpFrames) return;
         _work.Add(workMs);
         _whole.Add(wholeMs);
     }
 
+    /// <summary>Call after the first drawn frame: the next two seconds of frames are the opening.</summary>
+    public void StartOpening()
+    {
+        _openingLeft = OpeningMs;
+        _pausedBeforeOpening = GC.GetTotalPauseDuration();
+        _fullBeforeOpening = GC.CollectionCount(2);
+    }
+
     public string Summary()
     {
         if (_work.Count == 0) return "Frames: too few to measure";
-        return $"Frames: {_work.Count} measured after {warmUpFrames} warm-up; CPU work per frame mean {_work.Average():F2} ms, " +
+        var summary = $"Frames: {_work.Count} measured after {warmUpFrames} warm-up; CPU work per frame mean {_work.Average():F2} ms, " +
             $"p95 {Percentile(_work, 0.95):F2} ms; whole frame incl. present mean {_whole.Average():F2} ms, p95 {Percentile(_whole, 0.95):F2} ms";
+        if (_openingFrames > 0)
+            summary += $"; opening {_openingFrames} frames: {_stutters} over {StutterMs:F0} ms, worst {_worstOpening:F2} ms, " +
+                $"{_openingFull} full collections, {_openingPauses.TotalMilliseconds:F1} ms paused for the collector";
+        return summary;
     }
 
     private static double Percentile(List<double> values, double p)

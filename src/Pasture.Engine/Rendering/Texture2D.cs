@@ -15,6 +15,17 @@ public sealed class Texture2D
         pixels = new byte[width * height * 4];
     }
 
+    /// <summary>A texture over pixels made elsewhere (RGBA rows from the top), without clearing a buffer of its own first.</summary>
+    public Texture2D(int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size must be positive, got {width}x{height}");
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"expected {width * height * 4} bytes, got {rgba.Length}", nameof(rgba));
+        this.width = width;
+        this.height = height;
+        pixels = rgba;
+    }
+
     public string name { get; set; } = "";
     public int width { get; private set; }
     public int height { get; private set; }

@@ -26,9 +26,61 @@ public static class ContentLibrary
 
     public static bool loaded => _loaded;
 
+    /// <summary>
+    /// Where the painted atlas and the sounds are kept between runs (see <see cref="ContentCache"/>); null paints and
+    /// synthesizes afresh in every process, as tests do.
+    /// </summary>
+    public static string? CacheFolder { get; set; }
+
+    /// <summary>The cache file being written after a fresh paint, if any (a caller may wait for it before exiting).</summary>
+    public static Task? CacheWrite { get; private set; }
+
+    /// <summary>
+    /// Paints the atlas and renders the sounds, or reads them from the cache: the slow part of loading, safe to run on
+    /// a worker thread while the window opens. <see cref="LoadAll"/> waits for it or does it itself.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Gate)
+        {
+            if (_atlasLayout is not null && _samples is not null) return;
+            var sprites = SpriteRecipes.All();
+            var sounds = SoundRecipes.All();
+            var folder = CacheFolder;
+            var key = folder is null ? null : ContentCache.Key(sprites, sounds);
+            var baked = key is null ? null : ContentCache.TryRead(folder!, key);
+            if (baked is not null && (baked.Sounds.Count != sounds.Count || !sounds.All(r => baked.Sounds.ContainsKey(r.Name)))) baked = null;
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var atlas = AtlasBuilder.Build(AtlasPath, sprites, baked?.AtlasPixels);
+            var samples = baked is null ? SoundRecipes.RenderAll() : new Dictionary<string, short[]>(baked.Sounds, StringComparer.Ordinal);
+            (_atlasLayout, _atlasPixels, _samples) = (atlas, atlas.texture.pixels, samples);
+            // The builder paints when the stored pixels are not of the size the recipes pack to.
+            var fromCache = baked is not null && ReferenceEquals(atlas.texture.pixels, baked.AtlasPixels);
+            if (key is null) return;
+            Log.Info(fromCache ? $"Content: read from the cache {ContentCache.FileName(key)}" : $"Content: painted and synthesized in {watch.ElapsedMilliseconds} ms");
+            if (fromCache) return;
+            var fresh = new BakedContent(atlas.texture.width, atlas.texture.height, atlas.texture.pixels, samples);
+            CacheWrite = Task.Run(() => WriteCache(folder!, key, fresh));
+        }
+    }
+
+    private static void WriteCache(string folder, string key, BakedContent content)
+    {
+        try
+        {
+            ContentCache.Write(folder, key, content);
+            Log.Info($"Content cache: wrote {ContentCache.FileName(key)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Content cache: cannot write to {folder}: {e.Message}");
+        }
+    }
+
     public static void LoadAll()
     {
         if (_loaded) return;
+        Prepare();
         RegisterAtlas();
         RegisterModels();
         RegisterSounds();
@@ -37,18 +89,9 @@ public static class ContentLibrary
 
     private static void RegisterAtlas()
     {
-        lock (Gate)
-        {
-            if (_atlasLayout is null)
-            {
-                _atlasLayout = AtlasBuilder.Build(AtlasPath, SpriteRecipes.All());
-                _atlasPixels = _atlasLayout.texture.pixels;
-            }
-        }
-        var texture = new Texture2D(_atlasLayout.texture.width, _atlasLayout.texture.height) { name = AtlasPath };
-        texture.SetPixels((byte[])_atlasPixels!.Clone(), texture.width, texture.height);
+        var texture = new Texture2D(_atlasLayout!.texture.width, _atlasLayout.texture.height, (byte[])_atlasPixels!.Clone()) { name = AtlasPath };
         texture.Apply();
-        var sprites = _atlasLayout.names.Select(n => _atlasLayout.GetSprite(n)!).Select(s => new Engine.UI.Sprite(s.name, texture, s.rect, s.border));
+        var sprites = _atlasLayout!.names.Select(n => _atlasLayout.GetSprite(n)!).Select(s => new Engine.UI.Sprite(s.name, texture, s.rect, s.border));
         var atlas = new SpriteAtlas(texture, sprites);
         Resources.Register(AtlasPath, atlas);
         foreach (var name in atlas.names) Resources.Register(AtlasPath + "/" + name, atlas.GetSprite(name)!);
@@ -65,11 +108,14 @@ public static class ContentLibrary
 
     private static void RegisterSounds()
     {
-        lock (Gate) _samples ??= SoundRecipes.RenderAll();
-        foreach (var (name, pcm) in _samples)
+        foreach (var (name, pcm) in _samples!)
             Resources.Register(SoundFolder + name, AudioClip.Create(name, (short[])pcm.Clone(), 1, Engine.Audio.Synth.Synthesizer.SampleRate));
     }
 
     [StaticReset]
-    internal static void Reset() => _loaded = false;
+    internal static void Reset()
+    {
+        _loaded = false;
+        CacheFolder = null;
+    }
 }

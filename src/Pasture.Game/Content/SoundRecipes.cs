@@ -12,12 +12,14 @@ public static class SoundRecipes
 
     public static IReadOnlyList<SoundRecipe> Music() => [MusicLoops.Main().ToRecipe(), MusicLoops.Fever().ToRecipe(), MusicLoops.Opening().ToRecipe()];
 
+    public static IReadOnlyList<SoundRecipe> All() => [.. Effects(), .. Music()];
+
     /// <summary>Renders every recipe; the recipes are independent, so they render side by side.</summary>
     public static Dictionary<string, short[]> RenderAll()
     {
-        var recipes = Effects().Concat(Music()).ToArray();
-        var pcm = new short[recipes.Length][];
-        Parallel.For(0, recipes.Length, i => pcm[i] = Synthesizer.Render(recipes[i]));
+        var recipes = All();
+        var pcm = new short[recipes.Count][];
+        Parallel.For(0, recipes.Count, i => pcm[i] = Synthesizer.Render(recipes[i]));
         return recipes.Select((r, i) => (r.Name, pcm[i])).ToDictionary(x => x.Name, x => x.Item2, StringComparer.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 
 namespace Pasture.Engine.Rendering.Art;
@@ -7,10 +8,27 @@ public static class AtlasBuilder
 {
     public const int AtlasWidth = 2048;
 
-    public static SpriteAtlas Build(string name, IReadOnlyList<SpriteRecipe> recipes)
+    /// <summary>
+    /// Packs the recipes and paints them, unless <paramref name="painted"/> holds the pixels of an earlier build of the
+    /// same recipes (a cache) at the size this packing gives: then those are used and nothing is painted.
+    /// </summary>
+    public static SpriteAtlas Build(string name, IReadOnlyList<SpriteRecipe> recipes, byte[]? painted = null)
     {
         var duplicate = recipes.GroupBy(r => r.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null) throw new ArgumentException($"two sprite recipes are named '{duplicate.Key}'", nameof(recipes));
+        var (places, used) = AtlasPacker.Pack([.. recipes.Select(r => (r.Width, r.Height))], AtlasWidth);
+        var height = 64;
+        while (height < used) height *= 2;
+        var reuse = painted is not null && painted.Length == AtlasWidth * height * 4;
+        var texture = new Texture2D(AtlasWidth, height, reuse ? painted! : new byte[AtlasWidth * height * 4]) { name = name };
+        if (!reuse) Paint(recipes, places, texture.pixels);
+        texture.Apply();
+        var sprites = recipes.Select((r, i) => new Sprite(r.Name, texture, places[i], r.Border));
+        return new SpriteAtlas(texture, sprites);
+    }
+
+    private static void Paint(IReadOnlyList<SpriteRecipe> recipes, Rect[] places, byte[] rgba)
+    {
         var canvases = new PixelCanvas[recipes.Count];
         Parallel.For(0, recipes.Count, i =>
         {
@@ -18,14 +36,6 @@ public static class AtlasBuilder
             recipes[i].Paint(canvas);
             canvases[i] = canvas;
         });
-        var (places, used) = AtlasPacker.Pack([.. recipes.Select(r => (r.Width, r.Height))], AtlasWidth);
-        var height = 64;
-        while (height < used) height *= 2;
-        var texture = new Texture2D(AtlasWidth, height) { name = name };
-        var rgba = texture.pixels;
         for (var i = 0; i < recipes.Count; i++) canvases[i].CopyTo(rgba, AtlasWidth, (int)places[i].x, (int)places[i].y);
-        texture.Apply();
-        var sprites = recipes.Select((r, i) => new Sprite(r.Name, texture, places[i], r.Border));
-        return new SpriteAtlas(texture, sprites);
     }
 }
