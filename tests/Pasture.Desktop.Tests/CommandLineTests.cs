@@ -96,7 +96,8 @@ public class CommandLineTests
         var json = System.Text.Encoding.UTF8.GetBytes("{\"_tutorialState\":100,\"_showOpening\":true,\"_coinString\":\"77\"}");
         File.WriteAllBytes(save, Pasture.Data.Cryptor.Encrypt(Pasture.Data.Compressor.Compress(json), settings.SaveKey, settings.SaveIV));
 
-        var run = PastureProcess.Run(["--data-dir", dir.Path, "--frames", "20", "--screenshot", "/proc/no-such-folder/shot.png"], window: true, timeoutSeconds: 120);
+        // Past the boot scene's three-second notice, into the main scene, whose director saves on quit.
+        var run = PastureProcess.Run(["--data-dir", dir.Path, "--frames", "260", "--screenshot", "/proc/no-such-folder/shot.png"], window: true, timeoutSeconds: 120);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Screenshot: cannot write to /proc/no-such-folder/shot.png", run.Errors, StringComparison.Ordinal);

@@ -68,7 +68,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var initialScene = SceneManager.GetActiveScene();
         // Sprites, models and sounds come from the cache or were painted and synthesized meanwhile; the first frame needs them.
         Pasture.World.Scenes.GameScenes.RegisterAll();
-        if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.MainScene);
+        if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.StartScene);
         var contentMs = sinceMain.Elapsed.TotalMilliseconds;
         var mixer = new SoundMixer();
         var commands = new AudioCommandPlayer(mixer);
@@ -88,6 +88,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         host.ClockFollowsFrames = options.Automated;
 
         var stats = new FrameStats();
+        // The boot notice and the opening come first; the figures are of the scene that plays last.
+        SceneManager.sceneLoaded += _ => stats.Restart();
         var startupLogged = false;
         var watch = new Stopwatch();
         var targetFps = -1;

@@ -31,5 +31,6 @@ public static class SpriteRecipes
         .. UI.Shop.ShopSprites.All(),
         .. SettingSprites.All(),
         .. ScreenshotSprites.All(),
+        .. UI.Tutorial.TutorialSprites.All(),
     ];
 }

@@ -8,6 +8,7 @@ using Pasture.UI.Animal;
 using Pasture.UI.CloudSave;
 using Pasture.UI.Farm;
 using Pasture.UI.Framework;
+using Pasture.UI.Tutorial;
 using Pasture.UI.Invention;
 using Pasture.UI.Loading;
 using Pasture.UI.Review;
@@ -94,6 +95,7 @@ public static class MainSceneBuilder
         UI.DailyMission.DailyMissionScreenBuilder.Build(container.transform, close, warning);
         UI.Achievements.AchievementsScreenBuilder.Build(container.transform, close);
         UI.Shop.ShopScreenBuilder.Build(container.transform, close, ui, warning);
+        TutorialScreenBuilder.Build(gm, ui, safe, container.transform, close);
         loading.transform.SetAsLastSibling();
     }
 }
