@@ -1,6 +1,7 @@
 using Pasture.Content;
 using Pasture.Desktop.Cli;
 using Pasture.Desktop.Scripting;
+using Pasture.Desktop.Simulation;
 using Pasture.Desktop.Window;
 using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
@@ -11,6 +12,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args is ["simulate", .. var rest]) return SimulateCommand.Run(rest, Console.Out, Console.Error);
         var sinceMain = System.Diagnostics.Stopwatch.StartNew();
         DesktopOptions options;
         List<ScriptStep>? script = null;

@@ -22,9 +22,6 @@ internal sealed record DesktopOptions
     public bool Gallery { get; init; }
     public bool BenchScene { get; init; }
 
-    /// <summary>Starts the compliance kit and its login as the game's bootstrap will, to try the real-name dialogs.</summary>
-    public bool ComplianceDemo { get; init; }
-
     /// <summary>Lets the debug lines into the log.</summary>
     public bool DebugLog { get; init; }
     public bool Help { get; init; }

@@ -83,7 +83,6 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             Bench.BenchScene.Register();
             SceneManager.LoadScene(Bench.BenchScene.Name);
         }
-        if (options.ComplianceDemo) Pasture.Compliance.Services.ComplianceDemo.Start();
         var runner = script is null ? null : new ScriptRunner(script, host, options.Script!);
         host.ClockFollowsFrames = options.Automated;
 

@@ -24,6 +24,7 @@ public static class SpriteRecipes
         .. AnimalSprites.All(),
         .. InventionSprites.All(),
         .. PlaySprites.All(),
+        .. Services.Promo.PromoSprites.All(),
         .. UI.Framework.RewardSprites.All(),
         .. UI.Boost.BoostSprites.All(),
         .. UI.LoginBonus.LoginBonusSprites.All(),

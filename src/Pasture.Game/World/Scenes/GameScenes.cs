@@ -15,6 +15,8 @@ public static class GameScenes
     {
         ContentLibrary.LoadAll();
         UiPrefabs.Register();
+        Services.Promo.WebviewPanelPrefabs.Register();
+        Resources.Register(Services.Ads.ScriptableBKADConfig.ResourcePath, new Services.Ads.ScriptableBKADConfig());
         SceneManager.Register(StartScene, StartSceneBuilder.Build);
         SceneManager.Register(BootScene, BootSceneBuilder.Build);
         SceneManager.Register(OpeningScene, OpeningSceneBuilder.Build);

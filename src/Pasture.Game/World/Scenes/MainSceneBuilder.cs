@@ -30,6 +30,11 @@ public static class MainSceneBuilder
         ContentLibrary.LoadAll();
         var director = new GameObject("GameManager");
         var gm = director.AddComponent<GameManager>();
+        new GameObject(nameof(Services.Promo.MarloRec)).AddComponent<Services.Promo.MarloRec>();
+        gm._adManager = new GameObject(nameof(Services.Ads.AdManager));
+        gm._adManager.SetActive(false);
+        gm._adManager.AddComponent<Services.Ads.AdManager>();
+        new GameObject(nameof(Services.Promo.TenraAdManager)).AddComponent<Services.Promo.TenraAdManager>();
         AudioManager.Create(new GameObject("AudioManager"));
         new GameObject("DeviceTimeChecker").AddComponent<DeviceTimeChecker>();
         var input = new GameObject("ScreenInput");
@@ -79,6 +84,7 @@ public static class MainSceneBuilder
         FarmScreenBuilder.Build(gm, container.transform, close);
         AnimalScreenBuilder.Build(container.transform, close);
         InventionScreenBuilder.Build(container.transform, close);
+        Services.Promo.TenraAdModalBuilder.Build(container.transform, close);
         var loading = LoadingScreenBuilder.Build(safe);
         var cloudSave = CloudSaveScreenBuilder.Build(container.transform, close, warning);
         SettingScreenBuilder.Build(container.transform, close, cloudSave);
