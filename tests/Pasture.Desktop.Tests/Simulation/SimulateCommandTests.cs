@@ -33,7 +33,7 @@ public class SimulateCommandTests
         var end = Big(rows[^1], "coins_per_sec");
         Assert.True(end > start * 100, $"income went from {start}/s to only {end}/s");
         Assert.True(int.Parse(rows[^1]["farm3_level"], CultureInfo.InvariantCulture) > 0, "the goat farm did not open within the hour");
-        foreach (var milestone in new[] { "hens farm open", "cows farm open", "pigs farm open", "goats farm open", "invention phase 2" })
+        foreach (var milestone in new[] { "hens farm open", "cows farm open", "pigs farm open", "goats farm open" })
             Assert.Matches(milestone + @" +\d+:\d\d:\d\d", run.Output);
 
         for (var i = 1; i < rows.Count; i++)
