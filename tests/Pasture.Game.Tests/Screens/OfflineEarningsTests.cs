@@ -89,6 +89,28 @@ public class OfflineEarningsTests
     }
 
     [Fact]
+    public void A_video_that_fails_pays_nothing_and_gives_the_choices_back()
+    {
+        using var scene = Returning(3600);
+        var ads = Ads(loaded: true, watched: false);
+        var data = MainSceneHost.Data;
+        OpenWelcome(scene);
+        var coin0 = data.Coin;
+
+        scene.Host.Click(Dialogs + "LeaveModal/Frame/AdButton");
+        Settle(scene);
+        Assert.Equal(1, ads.Shown);
+        Assert.Equal(coin0, data.Coin);
+        Assert.True(IsOpen(scene, "LeaveModal"));
+        Assert.True(scene.Host.Find(Dialogs + "LeaveModal/Frame/AdButton").activeSelf);
+        Assert.True(scene.Host.Find(Dialogs + "LeaveModal/Frame/OkButton").activeSelf);
+
+        scene.Host.Click(Dialogs + "LeaveModal/Frame/OkButton");
+        Settle(scene);
+        Assert.Equal(coin0 + 36000, data.Coin);
+    }
+
+    [Fact]
     public void Closing_without_taking_keeps_the_button_and_the_earnings()
     {
         using var scene = Returning(3600);

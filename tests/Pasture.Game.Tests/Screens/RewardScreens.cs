@@ -43,10 +43,11 @@ internal static class RewardScreens
 
         public bool IsLoaded() => Loaded;
 
-        public void Show(Action onRewarded)
+        public void Show(Action onRewarded, Action? onFailed = null)
         {
             Shown++;
             if (Watched) onRewarded();
+            else onFailed?.Invoke();
         }
     }
 }

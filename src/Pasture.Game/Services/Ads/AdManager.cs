@@ -37,7 +37,7 @@ public sealed class AdManager : SceneSingleton<AdManager>, IRewardedVideo
         base.OnDestroy();
     }
 
-    public void Show(Action onRewarded)
+    public void Show(Action onRewarded, Action? onFailed = null)
     {
         _isRewarded = false;
         _callback = onRewarded;
@@ -45,7 +45,12 @@ public sealed class AdManager : SceneSingleton<AdManager>, IRewardedVideo
         {
             HandleRewardedAdClosed();
             AdFinished();
-        }, () => _isRewarded = false);
+        }, () =>
+        {
+            _isRewarded = false;
+            _callback = null;
+            onFailed?.Invoke();
+        });
     }
 
     public bool IsLoaded() => GameAdManager.Instance.IsAdRemoved() || BrackwellAdMgr.Instance.GetRewardPlugin().IsVideoAdAvaliable();

@@ -81,7 +81,8 @@ public sealed class AdTicketOffer
         {
             if (res == DeviceTimeChecker.Result.OK)
             {
-                RewardedVideo.Show(() => Grant(dialog, grant, closeAfterGrant));
+                // A video that failed or was left early pays nothing, and the dialog offers its choices again.
+                RewardedVideo.Show(() => Grant(dialog, grant, closeAfterGrant), Refresh);
                 return;
             }
             dialog.Close(true);

@@ -5,6 +5,9 @@ public interface IRewardedVideo
 {
     bool IsLoaded();
 
-    /// <summary>Shows the ad; <paramref name="onRewarded"/> runs once it was watched.</summary>
-    void Show(Action onRewarded);
+    /// <summary>
+    /// Shows the ad; <paramref name="onRewarded"/> runs once it was watched, <paramref name="onFailed"/> when it could
+    /// not be shown or was left early.
+    /// </summary>
+    void Show(Action onRewarded, Action? onFailed = null);
 }

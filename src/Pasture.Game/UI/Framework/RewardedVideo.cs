@@ -9,10 +9,14 @@ public static class RewardedVideo
 
     public static bool IsLoaded() => Provider?.IsLoaded() ?? false;
 
-    public static void Show(Action onRewarded)
+    public static void Show(Action onRewarded, Action? onFailed = null)
     {
-        if (Provider is null) Log.Warning("[RewardedVideo] no ad manager in this build");
-        else Provider.Show(onRewarded);
+        if (Provider is null)
+        {
+            Log.Warning("[RewardedVideo] no ad manager in this build");
+            onFailed?.Invoke();
+        }
+        else Provider.Show(onRewarded, onFailed);
     }
 
     [StaticReset]
