@@ -42,6 +42,7 @@ internal static class Program
         try
         {
             Directory.CreateDirectory(dataDir);
+            if (options.DebugLog) Log.MinimumLevel = LogLevel.Debug;
             Log.OpenFile(Path.Combine(dataDir, "pasture.log"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

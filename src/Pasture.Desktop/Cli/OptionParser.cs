@@ -18,7 +18,9 @@ internal static class OptionParser
           --font FILE             a TrueType/OpenType font (or collection) to draw every text with
           --frames N              run N frames, then exit
           --screenshot FILE       with --frames: write a PNG of the last frame
-          --script FILE           run scripted steps (wait, click, key, type, focus, screenshot, quit)
+          --script FILE           run scripted steps (wait, click, hold, drag, scroll, tap, expect, key, type,
+                                  focus, screenshot, quit); the game's clock moves by each frame's step
+          --debug-log             also log the chatty debug lines (such as an animal starting to eat)
           --gallery               show every painted sprite and every model instead of the game
           --bench-scene           a meadow with 150 animals under a full canvas, for timing the drawing
           --help                  show this text
@@ -49,6 +51,7 @@ internal static class OptionParser
                 "--script" => o with { Script = ExistingFile(arg, Value()) },
                 "--gallery" => o with { Gallery = true },
                 "--bench-scene" => o with { BenchScene = true },
+                "--debug-log" => o with { DebugLog = true },
                 "--help" or "-h" => o with { Help = true },
                 _ when arg.StartsWith('-') => throw new OptionError($"unknown option '{arg}'"),
                 _ => throw new OptionError($"unexpected argument '{arg}'"),

@@ -48,7 +48,7 @@ public static class MainSceneBuilder
             for (var spot = 0; spot < 10; spot++)
             {
                 var xz = WorldLayout.FarmSpots[farm][spot];
-                gm._farmPos[$"{farm}_{spot}"] = new Vector3(xz.X, WorldLayout.SpotY(farm, spot), xz.Y);
+                gm._farmPos[$"{farm}_{spot}"] = new Vector3(xz.X, WorldLayout.FarmY[farm], xz.Y);
             }
         gm._startPositions = MainSceneWorld.StartPositions(RoamingStartPoints);
         gm._tutorialSpawnPoint = gm._startPositions[0];
@@ -65,9 +65,6 @@ public static class MainSceneBuilder
         var markers = Stretch("FreeAnimalUIBox", safe);
         gm._freeAnimalUIBox = markers;
         MainSceneHud.Build(ui, safe);
-        // Energy markers sit above the HUD's buttons (and below the blocker and dialogs): a marker the player
-        // can see must take the tap, even where an animal walks behind the big tap button.
-        markers.SetAsLastSibling();
         ui._animalBox = gm._freeAnimalBox.gameObject;
 
         var warnButton = Button(safe, "DeviceTimeWarningButton", "notification_button", new Vector2(0, 1), new Vector2(50, -170), new Vector2(72, 72), gm.OnClickDeviceTimeWarning);
@@ -95,6 +92,8 @@ public static class MainSceneBuilder
         ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
         SaveNoticeScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
+        // Energy markers belong to the world: every part of the HUD is drawn over them and takes the taps there.
+        markers.SetAsFirstSibling();
         MainScenePlay.Build(gm, ui, safe, tapField);
         UI.Boost.BoostScreenBuilder.Build(container.transform, close, ui, warning);
         UI.Offline.OfflineScreenBuilder.Build(container.transform, close, ui, warning);
