@@ -246,6 +246,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     {
         Devices.Notifications.CancelAll();
         for (var no = 0; no <= 5; no++) DoNotification(no);
+        UIManager.Instance?.LandFlyingIcons();
         DataManager.Instance.Save();
     }
 

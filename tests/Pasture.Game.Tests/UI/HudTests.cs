@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pasture.Data;
+using Pasture.Game.Tests.Data;
 using Pasture.Engine.UI;
 using Pasture.Game.Tests.World;
 using Pasture.UI.Framework;
@@ -45,6 +47,27 @@ public class HudTests
         Assert.Equal(11, icons.Count);
         Assert.Equal(start + 25, data.Coin);
         Assert.True(seen.Count > 2, "the coins arrive piece by piece");
+        Assert.Equal(0, scene.Hud._uiPanel!.childCount);
+    }
+
+    [Fact]
+    public void A_save_while_rewards_fly_holds_them_and_the_icons_then_pay_nothing_more()
+    {
+        using var scene = new MainSceneHost();
+        var data = MainSceneHost.Data;
+        var (coins, diamonds) = (data.Coin, data.Diamond);
+        scene.Hud.ShowCoin(25, new Vector3(360, 640, 0));
+        scene.Hud.ShowDiamond(30, new Vector3(360, 640, 0));
+        scene.Host.Step(3);
+        Assert.True(data.Coin < coins + 25, "some coins are still in the air");
+
+        scene.Host.SetFocus(false);
+
+        var saved = PlayerSetup.DecodeSave(File.ReadAllBytes(DataBank.SaveFilePath(DataManager.SaveKey)));
+        Assert.Contains("\"_coinString\":\"" + (coins + 25) + "\"", saved);
+        Assert.Contains("\"_diamond\":" + (diamonds + 30) + ",", saved);
+        scene.Host.Step(90);
+        Assert.Equal((coins + 25, diamonds + 30), (data.Coin, data.Diamond));
         Assert.Equal(0, scene.Hud._uiPanel!.childCount);
     }
 

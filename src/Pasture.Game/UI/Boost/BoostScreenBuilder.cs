@@ -73,8 +73,11 @@ internal static class BoostScreenBuilder
         timeBg.gameObject.SetActive(false);
         var okBg = Rect("OkBg", host.transform, new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(84, 24));
         Image(okBg, "button_green");
-        Image(Rect("AdImage", okBg, Centre, new Vector2(0, 1), new Vector2(16, 22)), "window_button_ad");
+        Image(Rect("AdImage", okBg, Centre, new Vector2(-16, 1), new Vector2(16, 22)), "window_button_ad");
+        Label(okBg, "Text", "x2", Centre, new Vector2(12, 0), new Vector2(40, 24), 18, LightText, outline: true);
         okBg.gameObject.SetActive(false);
+        // The bars sit where the button's own caption is; the ready bar carries the "x2" instead.
+        host.transform.Find("Caption")?.gameObject.SetActive(false);
         button._timeBg = timeBg.gameObject;
         button._okBg = okBg.gameObject;
         button._actionImage = Sprite("button_orange");

@@ -18,6 +18,11 @@ public sealed partial class UIManager
 
     private const int MaxIcons = 10;
 
+    // What is granted but still in the air, so a save taken now (quitting, leaving the app) still holds it.
+    private readonly Dictionary<Currency, BigInteger> _inFlight = [];
+    private readonly HashSet<GameObject> _flyingIcons = [];
+    private int _flightGeneration;
+
     /// <summary>The amounts the icons of one grant carry: 1 to 10 as ones, more as ten tenths and the rest.</summary>
     internal static IEnumerable<BigInteger> IconShares(BigInteger addNum, bool diamond)
     {
@@ -44,9 +49,13 @@ public sealed partial class UIManager
             _ => ("UiPrefab/DiamondImage", 15f, new Vector3(165, 20, 0), "diamond"),
         };
         var start = startPos + new Vector3(0, 10, 0);
+        var generation = _flightGeneration;
+        _inFlight[currency] = _inFlight.GetValueOrDefault(currency) + addNum;
         foreach (var share in IconShares(addNum, currency == Currency.Diamond))
         {
+            if (generation != _flightGeneration) yield break;
             var icon = SpawnIcon(template, start);
+            _flyingIcons.Add(icon);
             var r = GameRandom.Shared.Next(0, 10);
             var p0 = new Vector3(30 * r + x0, -250, 0);
             var amount = share;
@@ -54,15 +63,37 @@ public sealed partial class UIManager
             tween.OnComplete(() =>
             {
                 AudioManager.PlaySe(sound, -1);
-                switch (currency)
-                {
-                    case Currency.Coin: ShowCoin(amount, Vector3.Zero); break;
-                    case Currency.Energy: ShowEnergy(amount, Vector3.Zero); break;
-                    default: ShowDiamond((int)amount, Vector3.Zero); break;
-                }
+                _inFlight[currency] -= amount;
+                Credit(currency, amount);
+                _flyingIcons.Remove(icon);
                 Destroy(icon);
             });
             yield return new Engine.Timing.WaitForSeconds(0.04f);
+        }
+    }
+
+    /// <summary>Credits at once everything still flying to the header (the icons vanish), before a save.</summary>
+    public void LandFlyingIcons()
+    {
+        _flightGeneration++;
+        foreach (var icon in _flyingIcons)
+        {
+            Tweens.Kill(icon.transform);
+            Destroy(icon);
+        }
+        _flyingIcons.Clear();
+        foreach (var (currency, amount) in _inFlight.ToArray())
+            if (!amount.IsZero) Credit(currency, amount);
+        _inFlight.Clear();
+    }
+
+    private void Credit(Currency currency, BigInteger amount)
+    {
+        switch (currency)
+        {
+            case Currency.Coin: ShowCoin(amount, Vector3.Zero); break;
+            case Currency.Energy: ShowEnergy(amount, Vector3.Zero); break;
+            default: ShowDiamond((int)amount, Vector3.Zero); break;
         }
     }
 
