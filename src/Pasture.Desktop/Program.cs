@@ -1,6 +1,7 @@
 using Pasture.Content;
 using Pasture.Desktop.Cli;
 using Pasture.Desktop.Scripting;
+using Pasture.Desktop.Simulation;
 using Pasture.Desktop.Window;
 using Pasture.Engine.Core;
 using Pasture.Engine.Platform;
@@ -11,6 +12,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (args is ["simulate", .. var rest]) return SimulateCommand.Run(rest, Console.Out, Console.Error);
         var sinceMain = System.Diagnostics.Stopwatch.StartNew();
         DesktopOptions options;
         List<ScriptStep>? script = null;
@@ -40,6 +42,7 @@ internal static class Program
         try
         {
             Directory.CreateDirectory(dataDir);
+            if (options.DebugLog) Log.MinimumLevel = LogLevel.Debug;
             Log.OpenFile(Path.Combine(dataDir, "pasture.log"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

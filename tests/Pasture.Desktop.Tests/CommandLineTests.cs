@@ -32,11 +32,11 @@ public class CommandLineTests
         var script = dir.Write("s.txt", "quit\n");
         var font = dir.Write("f.ttf", "");
         var o = OptionParser.Parse(["--data-dir", dir.Path, "--lang", "ZH-tw", "--region", "cn", "--window", "720x1280", "--ads", "instant",
-            "--font", font, "--frames", "12", "--screenshot", "a.png", "--script", script, "--gallery", "--compliance-demo"]);
+            "--font", font, "--frames", "12", "--screenshot", "a.png", "--script", script, "--gallery"]);
         Assert.Equal(new DesktopOptions
         {
             DataDir = dir.Path, Language = "zh-TW", Region = "CN", WindowWidth = 720, WindowHeight = 1280, Ads = AdsMode.Instant,
-            FontFile = font, Frames = 12, Screenshot = "a.png", Script = script, Gallery = true, ComplianceDemo = true,
+            FontFile = font, Frames = 12, Screenshot = "a.png", Script = script, Gallery = true,
         }, o);
         Assert.Equal(new DesktopOptions(), OptionParser.Parse([]));
     }
@@ -53,7 +53,6 @@ public class CommandLineTests
         Assert.Equal(0, help.ExitCode);
         Assert.Contains("--gallery", help.Output, StringComparison.Ordinal);
         Assert.Contains("--script FILE", help.Output, StringComparison.Ordinal);
-        Assert.Contains("--compliance-demo", help.Output, StringComparison.Ordinal);
         Assert.Contains("PASTURE_ACCOUNTHOST", help.Output, StringComparison.Ordinal);
     }
 
@@ -96,7 +95,8 @@ public class CommandLineTests
         var json = System.Text.Encoding.UTF8.GetBytes("{\"_tutorialState\":100,\"_showOpening\":true,\"_coinString\":\"77\"}");
         File.WriteAllBytes(save, Pasture.Data.Cryptor.Encrypt(Pasture.Data.Compressor.Compress(json), settings.SaveKey, settings.SaveIV));
 
-        var run = PastureProcess.Run(["--data-dir", dir.Path, "--frames", "20", "--screenshot", "/proc/no-such-folder/shot.png"], window: true, timeoutSeconds: 120);
+        // Past the boot scene's three-second notice, into the main scene, whose director saves on quit.
+        var run = PastureProcess.Run(["--data-dir", dir.Path, "--frames", "260", "--screenshot", "/proc/no-such-folder/shot.png"], window: true, timeoutSeconds: 120);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Screenshot: cannot write to /proc/no-such-folder/shot.png", run.Errors, StringComparison.Ordinal);

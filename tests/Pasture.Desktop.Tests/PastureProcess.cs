@@ -19,7 +19,8 @@ internal static class PastureProcess
         return FindXvfbRun() is null ? "no DISPLAY and no xvfb-run on this machine" : null;
     }
 
-    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, string program = Game, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Run(IEnumerable<string> args, bool window, int timeoutSeconds = 60, string program = Game,
+        IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, program);
         ProcessStartInfo info;
@@ -43,6 +44,7 @@ internal static class PastureProcess
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
         info.UseShellExecute = false;
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

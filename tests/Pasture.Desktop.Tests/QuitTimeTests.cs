@@ -19,7 +19,8 @@ public class QuitTimeTests
             Assert.Equal(0, state.AppQuitTime);
         }
         var before = SystemClock.UnixSeconds;
-        var result = PastureProcess.Run(["--frames", "30", "--data-dir", dir.Path], window: true);
+        // Past the boot scene's three-second notice, into the main scene.
+        var result = PastureProcess.Run(["--frames", "260", "--data-dir", dir.Path], window: true);
         Assert.Equal(0, result.ExitCode);
         var after = SystemClock.UnixSeconds;
 

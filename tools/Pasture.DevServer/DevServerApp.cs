@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Pasture.DevServer.Fcm;
+using Pasture.DevServer.Promo;
 
 namespace Pasture.DevServer;
 
@@ -24,7 +25,7 @@ public static class DevServerApp
         builder.Logging.AddFilter("Pasture.DevServer", LogLevel.Information);
         var app = builder.Build();
         app.MapGet("/", () => "Pasture development server");
-        IEndpointModule[] modules = [new FcmModule(options)];
+        IEndpointModule[] modules = [new FcmModule(options), new PublisherModule(options), new DeveloperModule(options)];
         foreach (var module in modules) module.Map(app);
         return app;
     }

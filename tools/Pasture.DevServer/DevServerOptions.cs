@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace Pasture.DevServer;
 
-/// <summary>Command line: --port N, --accounts FILE, --zone ID, --clock ISO-TIME, --message name=text (repeatable).</summary>
+/// <summary>Command line: --port N, --accounts FILE, --examples DIR, --zone ID, --clock ISO-TIME, --message name=text (repeatable).</summary>
 public sealed class DevServerOptions
 {
     public int Port { get; set; } = 5080;
 
     /// <summary>The accounts database (SQLite, one file beside its write-ahead log).</summary>
     public string AccountsFile { get; set; } = Path.Combine(Environment.CurrentDirectory, "dev-accounts.db");
+
+    /// <summary>The folder of the editable answers publisher.json and developer.json.</summary>
+    public string ExamplesDir { get; set; } = Path.Combine(AppContext.BaseDirectory, "Examples");
 
     /// <summary>The zone whose calendar decides ages and playable days.</summary>
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
@@ -41,6 +44,9 @@ public sealed class DevServerOptions
                     break;
                 case "--accounts":
                     options.AccountsFile = Path.GetFullPath(Next());
+                    break;
+                case "--examples":
+                    options.ExamplesDir = Path.GetFullPath(Next());
                     break;
                 case "--zone":
                     options.Zone = TimeZoneInfo.FindSystemTimeZoneById(Next());

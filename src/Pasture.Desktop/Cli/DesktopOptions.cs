@@ -22,10 +22,13 @@ internal sealed record DesktopOptions
     public bool Gallery { get; init; }
     public bool BenchScene { get; init; }
 
-    /// <summary>Starts the compliance kit and its login as the game's bootstrap will, to try the real-name dialogs.</summary>
-    public bool ComplianceDemo { get; init; }
+    /// <summary>Lets the debug lines into the log.</summary>
+    public bool DebugLog { get; init; }
     public bool Help { get; init; }
 
-    /// <summary>Scripted or counted runs step time by a fixed amount and do not wait for the display.</summary>
+    /// <summary>
+    /// Scripted or counted runs: the game's clock follows the frames, and until a script's last step every frame is a
+    /// fixed step that does not wait for the display.
+    /// </summary>
     public bool Automated => Frames is not null || Script is not null;
 }

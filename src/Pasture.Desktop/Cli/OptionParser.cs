@@ -7,6 +7,7 @@ internal static class OptionParser
 {
     public const string Usage = """
         usage: pasture [options]
+               pasture simulate --hours H --player efficient|tapper|idle [...]   (see pasture simulate --help)
 
           --data-dir DIR          where saves, logs and screenshots go (default: the local app data folder "Pasture")
           --lang ja|en|zh-TW      the device language the game sees (default: the system's)
@@ -17,14 +18,17 @@ internal static class OptionParser
           --font FILE             a TrueType/OpenType font (or collection) to draw every text with
           --frames N              run N frames, then exit
           --screenshot FILE       with --frames: write a PNG of the last frame
-          --script FILE           run scripted steps (wait, click, key, type, focus, screenshot, quit)
+          --script FILE           run scripted steps (wait, click, hold, drag, scroll, tap, expect, key, type,
+                                  focus, screenshot, quit); the game's clock moves by each frame's step
+          --debug-log             also log the chatty debug lines (such as an animal starting to eat)
           --gallery               show every painted sprite and every model instead of the game
           --bench-scene           a meadow with 150 animals under a full canvas, for timing the drawing
-          --compliance-demo       also start the play-time compliance kit and log in, as the game's bootstrap will;
-                                  with --region CN the real-name registration appears. The account server is the
-                                  setting AccountHost (settings.json in the data folder or PASTURE_ACCOUNTHOST),
-                                  for example the dev server: dotnet run --project tools/Pasture.DevServer -- --port N
           --help                  show this text
+
+        Six seconds after start the game logs in to the play-time compliance kit (with --region CN the
+        real-name registration appears). The servers are settings: AccountHost, PublisherHost and DeveloperHost
+        (settings.json in the data folder, or PASTURE_ACCOUNTHOST, PASTURE_PUBLISHERHOST, PASTURE_DEVELOPERHOST),
+        for example the dev server: dotnet run --project tools/Pasture.DevServer -- --port N
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -33,12 +37,7 @@ internal static class OptionParser
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string Value()
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new OptionError($"{arg} needs a value");
-                return args[++i];
-            }
+            string Value() => NextValue(args, ref i);
             o = arg switch
             {
                 "--data-dir" => o with { DataDir = NonEmpty(arg, Value()) },
@@ -52,7 +51,7 @@ internal static class OptionParser
                 "--script" => o with { Script = ExistingFile(arg, Value()) },
                 "--gallery" => o with { Gallery = true },
                 "--bench-scene" => o with { BenchScene = true },
-                "--compliance-demo" => o with { ComplianceDemo = true },
+                "--debug-log" => o with { DebugLog = true },
                 "--help" or "-h" => o with { Help = true },
                 _ when arg.StartsWith('-') => throw new OptionError($"unknown option '{arg}'"),
                 _ => throw new OptionError($"unexpected argument '{arg}'"),
@@ -63,7 +62,15 @@ internal static class OptionParser
         return o;
     }
 
-    private static string NonEmpty(string option, string value) =>
+    /// <summary>The value after the option at <paramref name="i"/>, which moves onto it; an option in its place is a missing value.</summary>
+    internal static string NextValue(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new OptionError($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    internal static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionError($"{option} needs a non-empty value") : value;
 
     private static string ExistingFile(string option, string value) =>

@@ -91,6 +91,11 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     {
         var r = item.localRect;
         var tint = TextRenderer.ToRay(item.color);
+        if (item.holed)
+        {
+            HoledSolid(r, item, tint);
+            return;
+        }
         if (image.sprite is not { } sprite)
         {
             Solid(r, item.matrix, tint);
@@ -114,6 +119,58 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
                 SpriteQuad(texture, sprite, r, new Rect(0, 0, sprite.rect.width, sprite.rect.height), item.matrix, tint);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A plain overlay with a round hole: the four bands around the hole's rectangle, then the corners between
+    /// that rectangle and the ellipse inside it, all in the one solid colour so no seam shows.
+    /// </summary>
+    private void HoledSolid(Rect r, in UIDrawItem item, RayColor tint)
+    {
+        var m = item.matrix;
+        if (!Matrix4x4.Invert(m, out var inv)) return;
+        var a = Vector2.Transform(new Vector2(item.holeRect.xMin, item.holeRect.yMin), inv);
+        var b = Vector2.Transform(new Vector2(item.holeRect.xMax, item.holeRect.yMax), inv);
+        var hole = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var x0 = Math.Clamp(hole.xMin, r.xMin, r.xMax);
+        var x1 = Math.Clamp(hole.xMax, r.xMin, r.xMax);
+        var y0 = Math.Clamp(hole.yMin, r.yMin, r.yMax);
+        var y1 = Math.Clamp(hole.yMax, r.yMin, r.yMax);
+        Band(Rect.MinMax(r.xMin, r.yMin, r.xMax, y0));
+        Band(Rect.MinMax(r.xMin, y1, r.xMax, r.yMax));
+        Band(Rect.MinMax(r.xMin, y0, x0, y1));
+        Band(Rect.MinMax(x1, y0, r.xMax, y1));
+
+        var white = GlyphAtlas.White;
+        var atlas = text.Atlas.Texture;
+        var uv = new Vector2((white.X + white.Width / 2) / atlas.Width, (white.Y + white.Height / 2) / atlas.Height);
+        var c = hole.center;
+        var radius = hole.size / 2;
+        for (var quadrant = 0; quadrant < 4; quadrant++)
+        {
+            var sx = quadrant is 0 or 3 ? 1 : -1;
+            var sy = quadrant < 2 ? 1 : -1;
+            var corner = c + new Vector2(sx * radius.X, sy * radius.Y);
+            for (var i = 0; i < CornerSteps; i++)
+            {
+                var p0 = OnEllipse(c, radius, sx, sy, i / (float)CornerSteps);
+                var p1 = OnEllipse(c, radius, sx, sy, (i + 1) / (float)CornerSteps);
+                Quad(atlas.Id, m, corner, p0, p1, p1, uv, uv, uv, uv, tint);
+            }
+        }
+
+        void Band(Rect band)
+        {
+            if (band.width > 0 && band.height > 0) Solid(band, m, tint);
+        }
+    }
+
+    private const int CornerSteps = 12;
+
+    private static Vector2 OnEllipse(Vector2 c, Vector2 radius, int sx, int sy, float t)
+    {
+        var angle = t * MathF.PI / 2;
+        return c + new Vector2(sx * radius.X * MathF.Cos(angle), sy * radius.Y * MathF.Sin(angle));
     }
 
     private static Rect Fit(Rect r, float w, float h)

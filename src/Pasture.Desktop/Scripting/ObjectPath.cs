@@ -3,28 +3,36 @@ using Pasture.Engine.Core;
 namespace Pasture.Desktop.Scripting;
 
 /// <summary>
-/// Finds the active object a script names. A <c>*</c> inside a name below the first matches any run of characters,
+/// Finds the object a script names. A <c>*</c> inside a name below the first matches any run of characters,
 /// for objects whose names carry a number given at run time (such as "Dialog_*"); the last matching one wins,
-/// since later children are drawn on top.
+/// since later children are drawn on top. Only shown objects are found, unless a check asks about hidden ones.
 /// </summary>
 internal static class ObjectPath
 {
-    public static GameObject? Find(string path)
+    public static GameObject? Find(string path, bool includeInactive = false)
     {
-        if (!path.Contains('*', StringComparison.Ordinal)) return GameObject.Find(path);
+        if (!includeInactive && !path.Contains('*', StringComparison.Ordinal)) return GameObject.Find(path);
         var names = path.Split('/');
-        var root = GameObject.Find(names[0]);
-        return root == null ? null : Walk(root.transform, names, 1);
+        var roots = SceneManager.GetActiveScene().GetRootGameObjects().Where(r => r.name == names[0]).ToList();
+        if (GameObject.Find(names[0]) is { } shown && !roots.Contains(shown)) roots.Add(shown);
+        foreach (var root in roots)
+        {
+            if (!includeInactive && !root.activeInHierarchy) continue;
+            var found = Walk(root.transform, names, 1, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
     }
 
-    private static GameObject? Walk(Transform at, string[] names, int depth)
+    private static GameObject? Walk(Transform at, string[] names, int depth, bool includeInactive)
     {
         if (depth == names.Length) return at.gameObject;
         for (var i = at.childCount - 1; i >= 0; i--)
         {
             var child = at.GetChild(i);
-            if (!child.gameObject.activeInHierarchy || !Matches(child.gameObject.name, names[depth])) continue;
-            var found = Walk(child, names, depth + 1);
+            if (!includeInactive && !child.gameObject.activeInHierarchy) continue;
+            if (!Matches(child.gameObject.name, names[depth])) continue;
+            var found = Walk(child, names, depth + 1, includeInactive);
             if (found != null) return found;
         }
         return null;

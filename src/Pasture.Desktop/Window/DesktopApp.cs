@@ -68,14 +68,14 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var initialScene = SceneManager.GetActiveScene();
         // Sprites, models and sounds come from the cache or were painted and synthesized meanwhile; the first frame needs them.
         Pasture.World.Scenes.GameScenes.RegisterAll();
-        if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.MainScene);
+        if (!options.Gallery && !options.BenchScene) SceneManager.LoadSceneAsync(Pasture.World.Scenes.GameScenes.StartScene);
         var contentMs = sinceMain.Elapsed.TotalMilliseconds;
         var mixer = new SoundMixer();
         var commands = new AudioCommandPlayer(mixer);
         AudioCommandPlayer.OpenQueue();
         using var audio = new RaylibAudioOutput(mixer) { BeforeMix = commands.DrainQueue };
         using var frame = new FrameRenderer(text, options.Gallery);
-        var input = new RaylibInput(frame.Overlay) { Enabled = script is null };
+        var input = new RaylibInput(frame.Overlay);
         ScreenCapture.source = new RaylibScreenCapture();
         using var host = new GameHost(frame, input, audio);
         if (options.BenchScene)
@@ -83,10 +83,12 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             Bench.BenchScene.Register();
             SceneManager.LoadScene(Bench.BenchScene.Name);
         }
-        if (options.ComplianceDemo) Pasture.Compliance.Services.ComplianceDemo.Start();
         var runner = script is null ? null : new ScriptRunner(script, host, options.Script!);
+        host.ClockFollowsFrames = options.Automated;
 
         var stats = new FrameStats();
+        // The boot notice and the opening come first; the figures are of the scene that plays last.
+        SceneManager.sceneLoaded += _ => stats.Restart();
         var startupLogged = false;
         var watch = new Stopwatch();
         var targetFps = -1;
@@ -96,13 +98,16 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         for (var frameNumber = 1; ; frameNumber++)
         {
             if (Raylib.WindowShouldClose()) break;
-            var wantFps = options.Automated ? 0 : Math.Max(1, Application.targetFrameRate);
+            // A script that ends without quitting hands the window to the player at the game's own frame rate.
+            var automated = options.Frames is not null || runner is { Finished: false };
+            input.Enabled = !automated;
+            var wantFps = automated ? 0 : Math.Max(1, Application.targetFrameRate);
             if (wantFps != targetFps) Raylib.SetTargetFPS(targetFps = wantFps);
-            if (!options.Automated && Raylib.IsWindowFocused() != focused) host.SetFocus(focused = !focused);
+            if (!automated && Raylib.IsWindowFocused() != focused) host.SetFocus(focused = !focused);
             if (Raylib.IsWindowResized() || Raylib.GetScreenWidth() != Screen.width || Raylib.GetScreenHeight() != Screen.height)
                 Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
-            var dt = options.Automated ? 1f / Math.Max(1, Application.targetFrameRate) : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            var dt = automated ? 1f / Math.Max(1, Application.targetFrameRate) : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             watch.Restart();
             try
             {

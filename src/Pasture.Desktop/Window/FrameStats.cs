@@ -48,6 +48,14 @@ internal sealed class FrameStats(int warmUpFrames = 10)
         _whole.Add(wholeMs);
     }
 
+    /// <summary>Starts the per-frame figures over with a new warm-up: a new scene is what they should describe.</summary>
+    public void Restart()
+    {
+        _work.Clear();
+        _whole.Clear();
+        _seen = 0;
+    }
+
     /// <summary>Call after the first drawn frame: the next two seconds of frames are the opening.</summary>
     public void StartOpening()
     {

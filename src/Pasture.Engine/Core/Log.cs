@@ -5,6 +5,8 @@ namespace Pasture.Engine.Core;
 
 public enum LogLevel
 {
+    /// <summary>Chatty lines for chasing a problem; left out unless <see cref="Log.MinimumLevel"/> lets them in.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -22,6 +24,10 @@ public static class Log
     /// <summary>False keeps the console quiet (tests); the file and listeners still get every line.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
+    /// <summary>Lines below this level are dropped before they reach the console, the file or a listener.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -50,7 +56,8 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        var tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+        if (level < MinimumLevel) return;
+        var tag = level switch { LogLevel.Debug => "DEBUG", LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
         lock (Gate)
         {
             WriteConsoleLine(level, $"[{tag}] {message}");
@@ -95,5 +102,6 @@ public static class Log
     {
         CloseFile();
         MessageLogged = null;
+        MinimumLevel = LogLevel.Info;
     }
 }

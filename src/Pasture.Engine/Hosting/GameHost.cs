@@ -15,6 +15,7 @@ namespace Pasture.Engine.Hosting;
 public class GameHost : IDisposable
 {
     private bool _quitDelivered;
+    private bool _clockFollowsFrames;
 
     public GameHost(IRenderBackend? render = null, IInputBackend? input = null, IAudioBackend? audio = null)
     {
@@ -28,6 +29,20 @@ public class GameHost : IDisposable
     public IInputBackend? InputBackend { get; set; }
     public IAudioBackend? Audio { get; set; }
 
+    /// <summary>
+    /// When set, the wall clock the game reads (<see cref="SystemClock"/>) stands still between frames and moves by
+    /// each frame's step: a scripted or counted run then sees the same time on a slow machine as on a fast one.
+    /// </summary>
+    public bool ClockFollowsFrames
+    {
+        get => _clockFollowsFrames;
+        set
+        {
+            if (value && !SystemClock.IsFrozen) SystemClock.Freeze(SystemClock.UtcNow);
+            _clockFollowsFrames = value;
+        }
+    }
+
     /// <summary>True once the game asked to quit or <see cref="Quit"/> ran.</summary>
     public bool QuitRequested => Application.QuitRequested || _quitDelivered;
 
@@ -38,6 +53,7 @@ public class GameHost : IDisposable
         rt.InFrame = true;
         try
         {
+            if (_clockFollowsFrames && realDelta > 0) SystemClock.Advance(TimeSpan.FromSeconds(realDelta));
             Time.Advance(realDelta);
             MainThread.RunPending();
             PhysicsWorld.Step();

@@ -8,6 +8,9 @@ public static class QualitySettings
     private static readonly string[] LevelNames = ["Low", "High"];
     private static int _level = LevelNames.Length - 1;
     private static int _vSyncCount;
+    private static float _shadowDistance = DefaultShadowDistance;
+
+    public const float DefaultShadowDistance = 40f;
 
     public static string[] names => (string[])LevelNames.Clone();
 
@@ -18,6 +21,13 @@ public static class QualitySettings
     {
         get => _vSyncCount;
         set => _vSyncCount = Math.Clamp(value, 0, 4);
+    }
+
+    /// <summary>How far from the camera shadows are drawn, in world units.</summary>
+    public static float shadowDistance
+    {
+        get => _shadowDistance;
+        set => _shadowDistance = Math.Max(0f, value);
     }
 
     public static int GetQualityLevel() => _level;
@@ -39,6 +49,7 @@ public static class QualitySettings
     {
         _level = LevelNames.Length - 1;
         _vSyncCount = 0;
+        _shadowDistance = DefaultShadowDistance;
         levelChanged = null;
     }
 }

@@ -76,6 +76,24 @@ public sealed class Texture2D
         return stream.ToArray();
     }
 
+    /// <summary>Width and height from an image's header, without decoding it; false when the bytes are no image.</summary>
+    public static bool TryReadSize(byte[] data, out int width, out int height)
+    {
+        (width, height) = (0, 0);
+        if (data is null || data.Length == 0) return false;
+        try
+        {
+            using var stream = new MemoryStream(data, writable: false);
+            if (ImageInfo.FromStream(stream) is not { } info || info.Width <= 0 || info.Height <= 0) return false;
+            (width, height) = (info.Width, info.Height);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Replaces size and pixels with a decoded PNG or JPEG; false (texture unchanged) when the bytes are no image.</summary>
     public bool LoadImage(byte[] data)
     {

@@ -41,6 +41,12 @@ public class Image : Graphic
     public bool fillCenter { get; set; } = true;
     public bool preserveAspect { get; set; }
 
+    /// <summary>
+    /// A round hole cut out of this image, the ellipse inside the given rectangle: nothing is drawn there and
+    /// the pointer goes through it.
+    /// </summary>
+    public RectTransform? hole { get; set; }
+
     public float fillAmount
     {
         get => _fillAmount;

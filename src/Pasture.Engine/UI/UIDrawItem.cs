@@ -39,6 +39,10 @@ public struct UIDrawItem
     /// <summary>Screen pixels per canvas unit along x and y (font sizes and sliced borders scale by these).</summary>
     public Vector2 scale;
 
+    /// <summary>Screen rectangle holding the round hole cut out of the graphic (drawn around, hit through), when <see cref="holed"/>.</summary>
+    public Rect holeRect;
+    public bool holed;
+
     internal bool blocksRaycasts;
     internal bool interactable;
     internal bool drawn;

@@ -189,6 +189,7 @@ public static class UIDrawList
             text.LinesFor(local);
             visible &= text.text.Length > 0;
         }
+        var hole = g is Image { hole: { } h } && h.gameObject.activeInHierarchy ? h.GetScreenRect() : default;
         return new UIDrawItem
         {
             graphic = g,
@@ -207,6 +208,8 @@ public static class UIDrawList
             scale = new Vector2(sx, sy),
             blocksRaycasts = state.blocks,
             interactable = state.interactable,
+            holeRect = hole,
+            holed = hole.width > 0 && hole.height > 0,
             drawn = visible,
         };
     }
@@ -221,11 +224,18 @@ public static class UIDrawList
             if (!item.blocksRaycasts || !item.graphic.raycastTarget) continue;
             if (item.clipped && !item.clipRect.Contains(screenPoint)) continue;
             if (!item.screenRect.Contains(screenPoint)) continue;
+            if (item.holed && InEllipse(item.holeRect, screenPoint)) continue;
             if (!Matrix4x4.Invert(item.matrix, out var inv)) continue;
             var p = Vector2.Transform(screenPoint, inv);
             if (item.localRect.Contains(p)) return item.graphic;
         }
         return null;
+    }
+
+    private static bool InEllipse(Rect r, Vector2 p)
+    {
+        var d = (p - r.center) / (r.size / 2);
+        return d.LengthSquared() <= 1f;
     }
 
     [StaticReset]

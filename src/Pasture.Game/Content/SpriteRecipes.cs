@@ -24,6 +24,7 @@ public static class SpriteRecipes
         .. AnimalSprites.All(),
         .. InventionSprites.All(),
         .. PlaySprites.All(),
+        .. Services.Promo.PromoSprites.All(),
         .. UI.Framework.RewardSprites.All(),
         .. UI.Boost.BoostSprites.All(),
         .. UI.LoginBonus.LoginBonusSprites.All(),
@@ -31,5 +32,6 @@ public static class SpriteRecipes
         .. UI.Shop.ShopSprites.All(),
         .. SettingSprites.All(),
         .. ScreenshotSprites.All(),
+        .. UI.Tutorial.TutorialSprites.All(),
     ];
 }

@@ -97,7 +97,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         _textDirector ??= this;
         _localize ??= Localize.LoadBuiltIn();
         if (DataManager.Instance.ShowOpening) return;
-        if (SceneManager.IsRegistered("OpeningScene")) SceneManager.LoadSceneAsync("OpeningScene");
+        if (SceneManager.IsRegistered(Scenes.GameScenes.OpeningScene)) SceneManager.LoadSceneAsync(Scenes.GameScenes.OpeningScene);
         else Log.Warning("[GameManager] the opening scene is not in this build; staying in the main scene");
     }
 
@@ -295,6 +295,9 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
             _ => BigInteger.Zero,
         };
     }
+
+    /// <summary>The notification permission request; an Android phone grants it without asking.</summary>
+    public void RequestAuth() => Log.Info("[GameManager] notifications need no authorization request on this platform");
 
     public void Tokutei() => Application.OpenURL(GameSettings.Current.TokuteiUrl);
 

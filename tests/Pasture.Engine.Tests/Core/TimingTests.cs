@@ -192,4 +192,33 @@ public class TimingTests
         SystemClock.Unfreeze();
         Assert.False(SystemClock.IsFrozen);
     }
+
+    [Fact]
+    public void A_host_on_the_game_clock_moves_the_wall_clock_by_each_frame_step_even_when_the_game_is_paused()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.25f);
+        var before = SystemClock.UtcNow;
+        host.ClockFollowsFrames = true;
+        Assert.True(SystemClock.IsFrozen);
+        Time.timeScale = 0f;
+        Thread.Sleep(30);
+        host.Step(8);
+        Assert.Equal(2.0, (SystemClock.UtcNow - before).TotalSeconds, 2);
+
+        // Off again: the clock stays where the frames left it.
+        host.ClockFollowsFrames = false;
+        host.Step(8);
+        Assert.Equal(2.0, (SystemClock.UtcNow - before).TotalSeconds, 2);
+    }
+
+    [Fact]
+    public void Debug_lines_are_left_out_unless_the_minimum_level_lets_them_in()
+    {
+        using var host = new HeadlessHost();
+        Pasture.Engine.Core.Log.Debug("quiet");
+        Pasture.Engine.Core.Log.Info("said");
+        Pasture.Engine.Core.Log.MinimumLevel = LogLevel.Debug;
+        Pasture.Engine.Core.Log.Debug("heard");
+        Assert.Equal([(LogLevel.Info, "said"), (LogLevel.Debug, "heard")], host.Logs.Where(l => l.Message is "quiet" or "said" or "heard"));
+    }
 }

@@ -327,4 +327,27 @@ public class PointerRoutingTests
         Assert.Equal(["First", "Second", "TopImage", "NestedImage"], UIDrawList.items.ToArray().Select(i => i.graphic.name));
         Assert.Equal([0, 0, 10, 20], UIDrawList.items.ToArray().Select(i => i.sortingOrder));
     }
+
+    [Theory]
+    [InlineData(0f, 1f, "Inside")]
+    [InlineData(200f, 1f, "")]
+    [InlineData(0f, 0f, "")]
+    public void An_overlay_with_a_hole_lets_the_pointer_through_only_inside_the_hole(float holeX, float holeScale, string clicked)
+    {
+        using var host = new HeadlessHost();
+        var clicks = new List<string>();
+        var canvas = UiKit.Canvas();
+        UiKit.Button("Inside", canvas.transform, Vector2.Zero, new Vector2(100, 100), clicks);
+        var overlay = UiKit.Image("Overlay", canvas.transform, Vector2.Zero, new Vector2(720, 1280));
+        var hole = UiKit.Rect("Hole", overlay.transform, new Vector2(holeX, 0), new Vector2(120, 120));
+        hole.localScale = new Vector3(holeScale);
+        overlay.hole = hole;
+        host.Step();
+
+        UIDrawList.Build();
+        var drawn = UIDrawList.items.ToArray().Single(i => i.graphic == overlay);
+        Assert.Equal(holeScale > 0, drawn.holed);
+        host.ClickAt(Center);
+        Assert.Equal(clicked, string.Concat(clicks));
+    }
 }

@@ -6,6 +6,7 @@ using Pasture.Engine.Core;
 using Pasture.Engine.Device;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Timing;
+using Pasture.Services.Promo;
 using static Pasture.Game.Tests.Compliance.ComplianceTestKit;
 
 namespace Pasture.Game.Tests.Compliance;
@@ -299,10 +300,14 @@ public sealed class KitFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_demo_entry_logs_in_like_the_game_and_quits_through_the_application()
+    public void The_bootstrap_logs_in_six_seconds_after_start_and_quits_through_the_application()
     {
         StartServer();
-        ComplianceDemo.Start();
+        Pasture.Services.Native.StandIns.NativeStandIns.Register();
+        new GameObject(nameof(MarloRec)).AddComponent<MarloRec>();
+        _host.Run(MarloRec.ComplianceDelay - 0.1f);
+        Assert.False(_kit.HasLimit);
+        _host.Run(0.2f);
         Assert.Equal(e_DialogType.REAL_NAME_REGISTER, _kit.Limit.dialogType);
         _kit.Press(_kit.Limit.bt_tip_quit);
         Assert.True(Pasture.Engine.Platform.Application.QuitRequested);

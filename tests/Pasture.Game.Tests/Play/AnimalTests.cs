@@ -185,7 +185,7 @@ public class AnimalTests
         using var scene = Scene();
         var gm = scene.Director;
         // A start point at the back of the meadow, clear of the bottom buttons; the entrance blocker lifts after 2 s.
-        // The animal stays there: wandering up against the back wall would put its marker under the tap button.
+        // The animal stays there, so its marker stays where the test taps it.
         gm.DeployFreeAnimal(2, 103);
         gm._freeAnimals["2_0"].GetComponent<AnimalAI_lite>()!._updateFlg = false;
         scene.Host.Run(2.1f);
@@ -202,5 +202,32 @@ public class AnimalTests
         gm._screenInput!.SetActive(false);
         scene.Host.Step();
         Assert.Equal(new Vector2(-3000, 0), rect.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_marker_drawn_where_the_tap_button_is_stays_under_it_and_leaves_the_tap_to_the_button()
+    {
+        using var scene = Scene();
+        var gm = scene.Director;
+        gm.DeployFreeAnimal(2, 1);
+        var animal = gm._freeAnimals["2_0"];
+        animal.GetComponent<AnimalAI_lite>()!._updateFlg = false;
+        // Just in front of the tap button's garden: the marker over the animal's head reaches up over the button.
+        animal.transform.position = new Vector3(72, Pasture.World.Scenes.WorldLayout.GroundY, 12.5f);
+        scene.Host.Run(2.1f);
+        var marker = gm._freeAnimalsUI["2_0"];
+        marker.GetComponent<FreeAnimalFollowUI>()!.ShowEnergyButton();
+        scene.Host.Step();
+        const string tapPath = "Canvas/SafeArea/BottomButton/TapButton";
+        var tapCentre = Pasture.Engine.UI.PointerRouter.ScreenCenterOf(scene.Host.Find(tapPath));
+        Assert.True(((Pasture.Engine.UI.RectTransform)marker.transform.Find("EnergyButton")!).ContainsScreenPoint(tapCentre));
+
+        var data = MainSceneHost.Data;
+        var energy = data.Energy;
+        var taps = data.TotalTapNum;
+        scene.Host.Click(tapPath);
+        Assert.Equal(taps + 1, data.TotalTapNum);
+        Assert.Equal(energy, data.Energy);
+        Assert.True(marker.GetComponent<FreeAnimalFollowUI>()!.GetEnergyButton()!.activeSelf);
     }
 }

@@ -65,8 +65,8 @@ public class FenceTests
             foreach (var a in animals)
             {
                 var p = a.transform.position;
-                Assert.InRange(p.X, WorldLayout.MeadowMin.X, WorldLayout.MeadowMax.X);
-                Assert.InRange(p.Z, WorldLayout.MeadowMin.Y, WorldLayout.MeadowMax.Y + 1f);
+                // A body's width of give: an animal turns when its cast meets the edge, not its centre.
+                Assert.True(WorldLayout.InMeadow(new Vector2(p.X, p.Z), -0.8f), $"{a.name} left the meadow at {p}");
             }
         }
     }

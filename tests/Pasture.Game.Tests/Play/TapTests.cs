@@ -130,6 +130,19 @@ public class TapTests
         }
     }
 
+    [Fact]
+    public void On_the_game_clock_a_fever_lasts_fifteen_seconds_of_frames()
+    {
+        using var scene = Scene();
+        scene.Host.ClockFollowsFrames = true;
+        scene.Host.Click(FeverPath);
+        var panel = scene.Host.Find("Canvas/SafeArea/FeverPanel");
+        scene.Host.Run(14.5f);
+        Assert.True(panel.activeSelf);
+        scene.Host.Run(1f);
+        Assert.False(panel.activeSelf);
+    }
+
     [Theory]
     [InlineData(5, 3, (int)FlickDirection.TAP)]
     [InlineData(31, 3, (int)FlickDirection.RIGHT)]

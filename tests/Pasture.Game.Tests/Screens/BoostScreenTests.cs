@@ -61,6 +61,7 @@ public class BoostScreenTests
             d.UseSkipTicket = true;
         });
         Ready(scene);
+        Ads(loaded: false);
         var data = MainSceneHost.Data;
         var coin0 = data.Coin;
         scene.Director.FeverTapNum = 5;

@@ -12,6 +12,7 @@ public class SceneWiringTests
     [
         "GameManager._tutorialMaskTarget", // set by the tutorial step that points at a button
         "GameManager._tutorialAnimal", // the animal the tutorial spawns
+        "TutorialManager._arrowObj", // the arrow a tutorial step creates and removes
         "DeviceTimeChecker._indicator", // optional spinner; the desktop's check answers at once
         "UIManager._farmBgImage", // the farm shortcut keeps its own card
         "GameManager._adManager", // ads: still to come

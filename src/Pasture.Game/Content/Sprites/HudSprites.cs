@@ -32,8 +32,9 @@ internal static class HudSprites
         yield return new SpriteRecipe("notification_button", 120, 120, c => UiPainter.RoundButton(c, 60, 57, 52, PanelCream, PanelOutline));
         yield return new SpriteRecipe("menu_button", 124, 124, c => UiPainter.Button(c, new Rect(6, 4, 112, 112), ActionOrange, false, 28));
         yield return new SpriteRecipe("menu_button_pressed", 124, 124, c => UiPainter.Button(c, new Rect(6, 4, 112, 112), ActionOrange, true, 28));
-        yield return new SpriteRecipe("main_tap_l", 720, 232, c => TapButton(c, new Rect(6, 4, 707, 219), false));
-        yield return new SpriteRecipe("main_tap_l_pressed", 720, 232, c => TapButton(c, new Rect(6, 4, 707, 219), true));
+        // The wide form's own size (UIManager.WideTapSize), so its face is not stretched.
+        yield return new SpriteRecipe("main_tap_l", 574, 232, c => TapButton(c, new Rect(6, 4, 560, 219), false));
+        yield return new SpriteRecipe("main_tap_l_pressed", 574, 232, c => TapButton(c, new Rect(6, 4, 560, 219), true));
         yield return new SpriteRecipe("main_tap_s", 184, 184, c => TapButton(c, new Rect(7, 4, 170, 170), false));
         yield return new SpriteRecipe("main_tap_s_pressed", 184, 184, c => TapButton(c, new Rect(7, 4, 170, 170), true));
         yield return SizeToggle("main_tap_size_0", shrink: true);

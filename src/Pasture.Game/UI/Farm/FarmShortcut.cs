@@ -10,39 +10,35 @@ namespace Pasture.UI.Farm;
 /// <summary>The level-up card that slides up beside the farm button when the cheapest level is affordable.</summary>
 internal static class FarmShortcut
 {
-
     public static BaseFarmButton Build(UIManager ui, Transform safe)
     {
         // Its card slides between (300, -480) and (300, -400): this puts it above the farm button, right of the tap
-        // gauge and under the menu column; the card is drawn at 0.8 so it fits that gap.
+        // gauge and under the menu column, drawn at full size so its smallest caption stays readable. The left
+        // column holds the farm's face and level, the right one the name, the income, the gain of the next level
+        // (caption over figure, each with the card's whole width) and the level-up button; each text has room for
+        // the longest figure the short number format makes ("+999.99ZZZ/sec").
         var panel = Rect("BaseFarmPanel", safe, new Vector2(0.5f, 0f), new Vector2(-56, 680), new Vector2(10, 10));
         panel.SetAsFirstSibling();
         var shortcut = panel.gameObject.AddComponent<BaseFarmButton>();
-        var card = Rect("FarmBgImage", panel, Centre, new Vector2(300, -480), new Vector2(280, 150));
+        var card = Rect("FarmBgImage", panel, Centre, new Vector2(300, -480), new Vector2(220, 144));
         Image(card, "farm_base_data");
-        card.localScale = new Vector3(0.8f);
         shortcut._farmBgImage = card;
-        var face = Rect("FarmIcon", card, Centre, new Vector2(-84, 20), new Vector2(92, 92));
+        var face = Rect("FarmIcon", card, Centre, new Vector2(-70, 22), new Vector2(72, 72));
         Image(face, "farm_base_img");
-        shortcut._animalImage = Image(Rect("AnimalImage", face, Centre, new Vector2(0, 4), new Vector2(80, 80)), "main_farm_icon_00");
-        shortcut._lvText = Label(card, "LvText", "Lv.1", Centre, new Vector2(-84, -32), new Vector2(100, 28), 22, LightText, outline: true);
-        shortcut._seeMoreText = Label(card, "SeeMoreText", "", Centre, new Vector2(-84, -52), new Vector2(100, 18), 15, DarkText);
-        shortcut._seeMoreText.bestFit = true;
-        shortcut._nameText = Label(card, "NameText", "", Centre, new Vector2(46, 52), new Vector2(160, 30), 22, DarkText, alignment: TextAnchor.MiddleLeft);
-        shortcut._nameText.bestFit = true;
-        shortcut._perSecText = Label(card, "PerSecText", "", Centre, new Vector2(46, 26), new Vector2(160, 24), 20, RateOrange, alignment: TextAnchor.MiddleLeft);
-        shortcut._coinUpText = Label(card, "CoinUpText", "", Centre, new Vector2(12, 2), new Vector2(92, 22), 16, DarkText, alignment: TextAnchor.MiddleLeft);
-        shortcut._coinUpText.bestFit = true;
-        shortcut._numText = Label(card, "NumText", "", Centre, new Vector2(96, 2), new Vector2(64, 22), 18, GainGreen, alignment: TextAnchor.MiddleRight);
-        shortcut._numText.bestFit = true;
+        shortcut._animalImage = Image(Rect("AnimalImage", face, Centre, new Vector2(0, 3), new Vector2(62, 62)), "main_farm_icon_00");
+        shortcut._lvText = Fit(Label(card, "LvText", "Lv.1", Centre, new Vector2(-70, -28), new Vector2(76, 24), 20, LightText, outline: true));
+        shortcut._seeMoreText = Fit(Label(card, "SeeMoreText", "", Centre, new Vector2(-70, -50), new Vector2(76, 18), 15, DarkText));
+        shortcut._nameText = Fit(Label(card, "NameText", "", Centre, new Vector2(36, 54), new Vector2(136, 26), 21, DarkText, alignment: TextAnchor.MiddleLeft));
+        shortcut._perSecText = Fit(Label(card, "PerSecText", "", Centre, new Vector2(36, 32), new Vector2(136, 22), 18, RateOrange, alignment: TextAnchor.MiddleLeft));
+        shortcut._coinUpText = Fit(Label(card, "CoinUpText", "", Centre, new Vector2(36, 12), new Vector2(136, 20), 16, DarkText, alignment: TextAnchor.MiddleLeft));
+        shortcut._numText = Fit(Label(card, "NumText", "", Centre, new Vector2(36, -6), new Vector2(136, 20), 17, GainGreen, alignment: TextAnchor.MiddleRight));
 
-        var buttonRt = Rect("LvupButton", card, Centre, new Vector2(46, -40), new Vector2(164, 60));
+        var buttonRt = Rect("LvupButton", card, Centre, new Vector2(36, -42), new Vector2(140, 48));
         var buttonImage = Image(buttonRt, "farm_button_0", raycast: true);
         var button = buttonRt.gameObject.AddComponent<ButtonExtention>();
         button.targetGraphic = buttonImage;
-        Image(Rect("Icon", buttonRt, new Vector2(0f, 0.5f), new Vector2(28, 3), new Vector2(32, 32)), "icon_coin");
-        shortcut._priceText = Label(buttonRt, "PriceText", "0", Centre, new Vector2(16, 3), new Vector2(110, 40), 24, LightText, outline: true);
-        shortcut._priceText.bestFit = true;
+        Image(Rect("Icon", buttonRt, new Vector2(0f, 0.5f), new Vector2(24, 3), new Vector2(28, 28)), "icon_coin");
+        shortcut._priceText = Fit(Label(buttonRt, "PriceText", "0", Centre, new Vector2(14, 3), new Vector2(96, 34), 22, LightText, outline: true));
         buttonRt.localScale = Vector3.Zero;
         shortcut._lvupButton = button;
         shortcut._farmButtonImage = buttonRt;
@@ -53,6 +49,14 @@ internal static class FarmShortcut
             shortcut._newGradeImage = Tag(ui._baseFarmButton.transform, "NewGradeImage", "farm_new_grade", new Vector2(46, 46));
         }
         return shortcut;
+    }
+
+    /// <summary>Shrinks a long figure to its box, never below a readable size.</summary>
+    private static Text Fit(Text text)
+    {
+        text.bestFit = true;
+        text.minFontSize = Math.Min(text.fontSize, 13);
+        return text;
     }
 
     private static GameObject Tag(Transform button, string name, string sprite, Vector2 at)

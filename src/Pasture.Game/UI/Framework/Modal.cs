@@ -28,6 +28,16 @@ public abstract class Modal : Behaviour
         gameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Activates the dialog, also while its closing animation still runs: that animation would otherwise hide
+    /// the dialog again just after it was opened anew.
+    /// </summary>
+    protected void Activate()
+    {
+        if (gameObject.activeSelf) gameObject.SetActive(false);
+        gameObject.SetActive(true);
+    }
+
     /// <summary>Puts the localized text of <paramref name="key"/> on a label the layout may have left out.</summary>
     protected static void SetText(Text? label, string key)
     {

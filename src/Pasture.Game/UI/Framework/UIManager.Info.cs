@@ -29,6 +29,7 @@ public sealed partial class UIManager
         _ahievementBadge?.SetActive(achievement);
         _freeAnimalNewButton?.SetActive(
             data.GetTotalFreeAnimalNum() < 10 * Config.FREE_ANIMAL_MODEL_NAME.Count && data.Coin > data.GetFreeAnimalPrice());
+        ShowTenraAd();
 
         var now = SystemClock.UnixSeconds;
         Due(_adButton, _randomMovieBonusStartTime < now && RewardedVideo.IsLoaded());

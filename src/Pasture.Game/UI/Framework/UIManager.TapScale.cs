@@ -11,6 +11,20 @@ namespace Pasture.UI.Framework;
 // The small toggle that switches the tap button between its small and its wide form.
 public sealed partial class UIManager
 {
+    /// <summary>
+    /// The wide form fills the room between the screen's left edge and the menu column (the menu starts 104 units
+    /// from the right edge), so the camera and settings buttons stay uncovered; it sits this far left of the
+    /// small form's place and 50 higher.
+    /// </summary>
+    public static readonly Vector2 WideTapSize = new(560, 219);
+    public static readonly Vector2 WideTapShift = new(-60, 50);
+
+    /// <summary>
+    /// Where the three buttons under the wide form come to rest, left to right (inventions, animals, farm), 240
+    /// higher: side by side, clear of the menu column and of the level-up card beside them.
+    /// </summary>
+    public static readonly float[] WideRowX = [-260, -105, 50];
+
     public void ScaleOnClick()
     {
         var data = DataManager.Instance;
@@ -41,14 +55,14 @@ public sealed partial class UIManager
             SetSprite(tapImage, "main_tap_l");
             SetSprite(toggleImage, "main_tap_size_1");
             Tweens.Sequence().AppendInterval(0.1f)
-                .Append(tap.TweenSizeDelta(new Vector2(707, 219), 0.5f))
-                .Join(tap.TweenAnchorPos(_tapButtonPos + new Vector2(0, 50), 0.5f))
+                .Append(tap.TweenSizeDelta(WideTapSize, 0.5f))
+                .Join(tap.TweenAnchorPos(_tapButtonPos + WideTapShift, 0.5f))
                 .SetTarget(tap);
             toggle.TweenAnchorPos(_tapScaleButtonPos + new Vector2(0, 90), 0.5f);
             var lift = new Vector2(0, 240);
-            SlideIn(_baseFarmButton, new Vector2(1000, _baseFarmButtonPos.Y) + lift, _baseFarmButtonPos + lift);
-            SlideIn(_freeAnimalButton, new Vector2(-1000, _freeAnimalButtonPos.Y) + lift, new Vector2(-160, _freeAnimalButtonPos.Y) + lift);
-            SlideIn(_inventionButton, new Vector2(-1140, _inventionButtonPos.Y) + lift, new Vector2(-290, _inventionButtonPos.Y) + lift);
+            SlideIn(_baseFarmButton, new Vector2(1000, _baseFarmButtonPos.Y) + lift, new Vector2(WideRowX[2], _baseFarmButtonPos.Y) + lift);
+            SlideIn(_freeAnimalButton, new Vector2(-1000, _freeAnimalButtonPos.Y) + lift, new Vector2(WideRowX[1], _freeAnimalButtonPos.Y) + lift);
+            SlideIn(_inventionButton, new Vector2(-1140, _inventionButtonPos.Y) + lift, new Vector2(WideRowX[0], _inventionButtonPos.Y) + lift);
         }
         _tapScaleButton.interactable = false;
         _tapButtonScale = !_tapButtonScale;

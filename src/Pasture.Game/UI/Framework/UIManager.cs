@@ -255,8 +255,6 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
         Engine.Device.Devices.Messages.ShowAlert(name, best is { } score ? AppUtil.FormatNumber(score) : "-");
     }
 
-    public void OnClickTenraAd() => Log.Info("[UIManager] no cross-promotion entry chosen");
-
     private static Vector2 Anchored(GameObject go) => go.transform is RectTransform rt ? rt.anchoredPosition : Vector2.Zero;
 
     private static int RandomInclusive(int min, int max) => GameRandom.Shared.Next(min, max + 1);

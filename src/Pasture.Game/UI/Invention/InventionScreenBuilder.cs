@@ -49,7 +49,8 @@ internal static class InventionScreenBuilder
     private static GameObject HeaderDiamondImage()
     {
         var header = Row("HeaderDiamondImage", 70, "invention_phase_0");
-        Label(header, "Text", "", Left, new Vector2(150, 2), new Vector2(240, 48), 30, LightText, outline: true, alignment: TextAnchor.MiddleLeft);
+        // The phase name starts right of the diamond painted at the bar's left end.
+        Label(header, "Text", "", Left, new Vector2(156, 2), new Vector2(200, 48), 30, LightText, outline: true, alignment: TextAnchor.MiddleLeft).bestFit = true;
         var text2 = Label(header, "Text2", "", Centre, new Vector2(120, 2), new Vector2(300, 44), 24, LightText, outline: true, alignment: TextAnchor.MiddleRight);
         text2.bestFit = true;
         text2.minFontSize = 14;

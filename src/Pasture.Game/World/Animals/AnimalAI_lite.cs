@@ -117,7 +117,7 @@ public sealed class AnimalAI_lite : AnimalWander
         if (tag == "SleepTr" && _hasSleep) sleep = true;
         if (tag == "EatTr" && _hasEat)
         {
-            Log.Info("****eat");
+            Log.Debug("****eat");
             eating = true;
         }
     }

@@ -40,7 +40,7 @@ public sealed class AnimalAI_lite_custom : AnimalWander
         if (tag == "SleepTr") sleep = true;
         if (tag == "EatTr")
         {
-            Log.Info("****eat");
+            Log.Debug("****eat");
             eating = true;
         }
     }

@@ -8,6 +8,7 @@ using Pasture.UI.Animal;
 using Pasture.UI.CloudSave;
 using Pasture.UI.Farm;
 using Pasture.UI.Framework;
+using Pasture.UI.Tutorial;
 using Pasture.UI.Invention;
 using Pasture.UI.Loading;
 using Pasture.UI.Review;
@@ -29,6 +30,11 @@ public static class MainSceneBuilder
         ContentLibrary.LoadAll();
         var director = new GameObject("GameManager");
         var gm = director.AddComponent<GameManager>();
+        new GameObject(nameof(Services.Promo.MarloRec)).AddComponent<Services.Promo.MarloRec>();
+        gm._adManager = new GameObject(nameof(Services.Ads.AdManager));
+        gm._adManager.SetActive(false);
+        gm._adManager.AddComponent<Services.Ads.AdManager>();
+        new GameObject(nameof(Services.Promo.TenraAdManager)).AddComponent<Services.Promo.TenraAdManager>();
         AudioManager.Create(new GameObject("AudioManager"));
         new GameObject("DeviceTimeChecker").AddComponent<DeviceTimeChecker>();
         var input = new GameObject("ScreenInput");
@@ -42,7 +48,7 @@ public static class MainSceneBuilder
             for (var spot = 0; spot < 10; spot++)
             {
                 var xz = WorldLayout.FarmSpots[farm][spot];
-                gm._farmPos[$"{farm}_{spot}"] = new Vector3(xz.X, WorldLayout.SpotY(farm, spot), xz.Y);
+                gm._farmPos[$"{farm}_{spot}"] = new Vector3(xz.X, WorldLayout.FarmY[farm], xz.Y);
             }
         gm._startPositions = MainSceneWorld.StartPositions(RoamingStartPoints);
         gm._tutorialSpawnPoint = gm._startPositions[0];
@@ -59,9 +65,6 @@ public static class MainSceneBuilder
         var markers = Stretch("FreeAnimalUIBox", safe);
         gm._freeAnimalUIBox = markers;
         MainSceneHud.Build(ui, safe);
-        // Energy markers sit above the HUD's buttons (and below the blocker and dialogs): a marker the player
-        // can see must take the tap, even where an animal walks behind the big tap button.
-        markers.SetAsLastSibling();
         ui._animalBox = gm._freeAnimalBox.gameObject;
 
         var warnButton = Button(safe, "DeviceTimeWarningButton", "notification_button", new Vector2(0, 1), new Vector2(50, -170), new Vector2(72, 72), gm.OnClickDeviceTimeWarning);
@@ -81,6 +84,7 @@ public static class MainSceneBuilder
         FarmScreenBuilder.Build(gm, container.transform, close);
         AnimalScreenBuilder.Build(container.transform, close);
         InventionScreenBuilder.Build(container.transform, close);
+        Services.Promo.TenraAdModalBuilder.Build(container.transform, close);
         var loading = LoadingScreenBuilder.Build(safe);
         var cloudSave = CloudSaveScreenBuilder.Build(container.transform, close, warning);
         SettingScreenBuilder.Build(container.transform, close, cloudSave);
@@ -88,6 +92,8 @@ public static class MainSceneBuilder
         ScreenshotScreenBuilder.Build(safe, container.transform, close, canvas.GetComponent<Canvas>()!, loading, input);
         SaveNoticeScreenBuilder.Build(container.transform, close);
         FarmShortcut.Build(ui, safe);
+        // Energy markers belong to the world: every part of the HUD is drawn over them and takes the taps there.
+        markers.SetAsFirstSibling();
         MainScenePlay.Build(gm, ui, safe, tapField);
         UI.Boost.BoostScreenBuilder.Build(container.transform, close, ui, warning);
         UI.Offline.OfflineScreenBuilder.Build(container.transform, close, ui, warning);
@@ -95,6 +101,7 @@ public static class MainSceneBuilder
         UI.DailyMission.DailyMissionScreenBuilder.Build(container.transform, close, warning);
         UI.Achievements.AchievementsScreenBuilder.Build(container.transform, close);
         UI.Shop.ShopScreenBuilder.Build(container.transform, close, ui, warning);
+        TutorialScreenBuilder.Build(gm, ui, safe, container.transform, close);
         loading.transform.SetAsLastSibling();
     }
 }

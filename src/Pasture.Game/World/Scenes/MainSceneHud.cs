@@ -53,21 +53,30 @@ internal static class MainSceneHud
         Image(header, "header_bar");
         ui._headerBg = header.gameObject;
 
-        var coin = Counter(header, "Coin", "counter_coin", new Vector2(-196, -52), 290, out var coinText);
+        // Three counters of nearly one width across the bar, so the energy figure has the coins' room.
+        var coin = Counter(header, "Coin", "counter_coin", new Vector2(-234, -52), 236, out var coinText);
         ui._coinText = coinText;
         ui._coinImage = coin.gameObject;
-        ui._perSecText = Label(header, "PerSec", "0/sec", Top, new Vector2(-166, -108), new Vector2(220, 32), 22, LightText, outline: true);
-        ui._energyText = CounterText(Counter(header, "Energy", "counter_energy", new Vector2(64, -52), 210, out _));
-        ui._diamondText = CounterText(Counter(header, "Diamond", "counter_diamond", new Vector2(262, -52), 180, out _));
+        ui._perSecText = Label(header, "PerSec", "0/sec", Top, new Vector2(-214, -108), new Vector2(236, 32), 22, LightText, outline: true);
+        ui._perSecText.bestFit = true;
+        ui._perSecText.minFontSize = 16;
+        ui._energyText = CounterText(Counter(header, "Energy", "counter_energy", new Vector2(10, -52), 236, out _));
+        ui._diamondText = CounterText(Counter(header, "Diamond", "counter_diamond", new Vector2(244, -52), 216, out _));
     }
 
     private static Text CounterText(RectTransform counter) => counter.Find("Text")!.gameObject.GetComponent<Text>()!;
 
+    /// <summary>
+    /// A counter pill: the icon fills its left 74 units and the "+" its right 52, the figure the room between,
+    /// shrinking for the longest figures ("999.99ZZZ") rather than running over either.
+    /// </summary>
     private static RectTransform Counter(RectTransform header, string name, string sprite, Vector2 at, float width, out Text text)
     {
         var counter = Rect(name, header, Top, at, new Vector2(width, 64));
         Image(counter, sprite);
-        text = Label(counter, "Text", "0", Centre, new Vector2(6, 0), new Vector2(width - 110, 50), 34, LightText, outline: true);
+        text = Label(counter, "Text", "0", Centre, new Vector2(11, 0), new Vector2(width - 126, 50), 34, LightText, outline: true);
+        text.bestFit = true;
+        text.minFontSize = 16;
         return counter;
     }
 
@@ -76,11 +85,12 @@ internal static class MainSceneHud
         var column = Rect("RightButton", safe, TopRight, Vector2.Zero, new Vector2(10, 10));
         ui._rightButton = column.gameObject;
         var k = 0;
-        // An empty caption keeps the icon raised for a badge drawn under it.
-        GameObject Add(string name, string icon, Action? onClick, string? caption = null)
+        // An empty caption keeps the icon raised for a badge drawn under it; no icon draws a question mark.
+        GameObject Add(string name, string? icon, Action? onClick, string? caption = null)
         {
             var b = Button(column, name, "menu_button", TopRight, new Vector2(-58, -196 - 98 * k++), new Vector2(92, 92), onClick);
-            Icon(b.transform, icon, 60, new Vector2(0, caption is null ? 2 : 10));
+            if (icon is null) Label(b.transform, "Mark", "?", Centre, new Vector2(0, 2), new Vector2(80, 80), 60, LightText, outline: true);
+            else Icon(b.transform, icon, 60, new Vector2(0, caption is null ? 2 : 10));
             if (!string.IsNullOrEmpty(caption)) Label(b.transform, "Caption", caption, Centre, new Vector2(0, -28), new Vector2(90, 28), 20, LightText, outline: true);
             return b.gameObject;
         }
@@ -95,7 +105,8 @@ internal static class MainSceneHud
         ui._2xButton = Add("2xButton", "icon_coin", ui.OnClick2x, "x2");
         ui._screenshotButton = Add("ScreenshotButton", "icon_camera", ui.OnClickScreenshot);
         ui._settingButton = Add("SettingButton", "icon_gear", ui.OnClickSetting);
-        ui._helpButton = Add("HelpButton", "icon_letter", ui.OpenHelpPage);
+        // The help page's button carries a question mark: the envelope is the login bonus's.
+        ui._helpButton = Add("HelpButton", null, ui.OpenHelpPage);
         ui._rankingButton = Add("RankingButton", "icon_trophy", ui.ShowSelectedLeaderboardUI);
         ui._cloudsaveButton = Add("CloudSaveButton", "icon_arrow", ui.OnClickCloudSave);
         var tenra = Button(column, "TenraAdButton", "notification_button", TopRight, new Vector2(-58, -196 - 98 * k), new Vector2(92, 74), ui.OnClickTenraAd);

@@ -95,13 +95,16 @@ internal static class MainScenePlay
         Zone(box.transform, "SleepTr", SleepSpot, 2f);
         Zone(box.transform, "EatTr", EatSpot, 2f);
         Zone(box.transform, "SpawnTr", PurchasePoint, 2f);
-        // The meadow's open sides: the animals turn at them like at a fence. The walls overlap at the corners
-        // and reach past the fence at the front, so there is no gap to slip through.
-        var south = MeadowMin.Y - 1f;
-        var north = MeadowMax.Y + 1f;
-        Wall(box.transform, new Vector3(MeadowMin.X - 0.5f, GroundY, (south + north) / 2), new Vector3(1, 2, north - south));
-        Wall(box.transform, new Vector3(MeadowMax.X + 0.5f, GroundY, (south + north) / 2), new Vector3(1, 2, north - south));
-        Wall(box.transform, new Vector3((MeadowMin.X + MeadowMax.X) / 2, GroundY, north + 0.5f), new Vector3(MeadowMax.X - MeadowMin.X + 2, 2, 1));
+        // The meadow's edges and the ground it keeps clear: the animals turn at them like at a fence.
+        var c = MeadowCorners;
+        for (var k = 0; k < c.Length; k++) Wall(box.transform, c[k], c[(k + 1) % c.Length]);
+        foreach (var (min, max) in MeadowHoles)
+        {
+            Wall(box.transform, min, new Vector2(max.X, min.Y));
+            Wall(box.transform, new Vector2(max.X, min.Y), max);
+            Wall(box.transform, max, new Vector2(min.X, max.Y));
+            Wall(box.transform, new Vector2(min.X, max.Y), min);
+        }
     }
 
     private static void Zone(Transform parent, string tag, Vector3 at, float radius)
@@ -113,11 +116,15 @@ internal static class MainScenePlay
         sphere.radius = radius;
     }
 
-    private static void Wall(Transform parent, Vector3 centre, Vector3 size)
+    /// <summary>An unseen wall from one ground point (x, z) to another, running a little past both ends so corners close.</summary>
+    private static void Wall(Transform parent, Vector2 from, Vector2 to)
     {
+        var along = to - from;
         var wall = new GameObject("MeadowEdge", parent) { tag = "Fence" };
-        wall.transform.position = centre + new Vector3(0, size.Y / 2, 0);
-        wall.AddComponent<BoxCollider>().size = size;
+        var mid = (from + to) / 2;
+        wall.transform.position = new Vector3(mid.X, GroundY + 1f, mid.Y);
+        wall.transform.rotation = Mathf.Euler(new Vector3(0, MathF.Atan2(along.X, along.Y) * 180f / MathF.PI, 0));
+        wall.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, along.Length() + 1f);
     }
 
     /// <summary>One collider along a whole fence line, so the animals see the fence and the physics stays small.</summary>

@@ -11,16 +11,16 @@ internal static class MainSceneWorld
 {
     private static readonly Vector3 DefaultLookAt = new(72, 22, 27);
 
-    // Where each farm's barn stands and which way its door faces (degrees about y).
-    private static readonly (Vector3 Barn, float Facing, Vector3 Step)[] Barns =
-    [
-        (new(75, 21.7f, 61.5f), 180, new(4.5f, 0, 0)),
-        (new(59, 22f, 40), 90, new(0, 0, 4.5f)),
-        (new(77, 21.5f, 39.5f), 180, new(4.5f, 0, 0)),
-        (new(54.5f, 22f, 28), 90, new(0, 0, -4.5f)),
-        (new(71, 22f, 27f), 180, new(-4f, 0, 0)),
-        (new(92, 22f, 21), -90, new(0, 0, 4.5f)),
-    ];
+    /// <summary>
+    /// Where a farm's barn stands, behind its pen facing the camera, and the step to its second barn: toward the
+    /// path, so the windmill of the top grade (one step and a bit the other way) stays inside the view.
+    /// </summary>
+    private static (Vector3 Barn, float Facing, Vector3 Step) Barn(int farm)
+    {
+        var (min, max) = Pens[farm];
+        var inner = farm % 2 == 0 ? 1f : -1f;
+        return (new Vector3((min.X + max.X) / 2, FarmY[farm], max.Y + 2.2f), 180, new Vector3(3.2f * inner, 0, 0));
+    }
 
     public static void Light()
     {
@@ -37,7 +37,7 @@ internal static class MainSceneWorld
         float[][] trees =
         [
             [50, 58], [52, 50], [49, 44], [51, 36], [48, 20], [51, 14], [94, 58], [96, 48], [95, 36], [97, 30], [98, 14],
-            [60, 64], [68, 66], [86, 64], [92, 66], [56, 58], [88, 48], [86, 40], [66, 48], [62, 50],
+            [57, 72], [64, 76], [80, 76], [88, 72], [92, 66], [56, 58], [88, 48], [86, 40],
         ];
         foreach (var t in trees) Piece(ground.transform, "World/Tree", new Vector3(t[0], GroundY, t[1]), t[0] * 7 % 360, new Vector3(1.5f));
         Piece(ground.transform, "World/Pond", new Vector3(88, GroundY + 0.02f, 45), 20, new Vector3(1.4f));
@@ -45,27 +45,34 @@ internal static class MainSceneWorld
         Piece(ground.transform, "World/Bush", new Vector3(90, GroundY, 33), 0, new Vector3(1.4f));
     }
 
-    /// <summary>Entry 0: the meadow with its three extensions (hidden until their inventions are bought).</summary>
+    /// <summary>
+    /// Entry 0: the meadow with its three extensions (hidden until their inventions are bought). The extensions
+    /// stand at the meadow's edges inside the main view, so the player sees what was added when the shot ends.
+    /// </summary>
     public static GameObject Meadow()
     {
         var bg = new GameObject("BackGround00");
         var field = Child(bg.transform, "Meadow");
-        FenceLine(field, new Vector3(MeadowMin.X, GroundY, MeadowMin.Y), new Vector3(MeadowMax.X, GroundY, MeadowMin.Y));
-        for (var i = 0; i < 6; i++) Piece(field, "World/FlowerBed", new Vector3(56 + i * 6.5f, GroundY, 9.5f - i % 2 * 13), 0, new Vector3(1.3f));
+        var near = MeadowCorners[0].Y - 0.2f;
+        FenceLine(field, new Vector3(MeadowCorners[0].X - 0.4f, GroundY, near), new Vector3(MeadowCorners[1].X + 0.4f, GroundY, near));
+        // The pond garden under the tap button, which the animals walk around.
+        Piece(field, "World/Pond", new Vector3(72, GroundY + 0.02f, 16.5f), 90, new Vector3(1.6f, 1, 1.8f));
+        Piece(field, "World/FlowerBed", new Vector3(70.2f, GroundY, 13.4f), 0, Vector3.One);
+        Piece(field, "World/FlowerBed", new Vector3(73.8f, GroundY, 20.6f), 0, Vector3.One);
         Piece(field, "World/HayBale", SleepSpot, 30, Vector3.One);
         Piece(field, "World/HayBale", EatSpot, 80, Vector3.One);
 
         var east = Child(bg.transform, GameManager.LevelChildName(0, 1));
-        Piece(east, "World/Windmill", new Vector3(97, GroundY, 6), -30, new Vector3(1.6f));
-        Piece(east, "World/FlowerBed", new Vector3(95, GroundY, -2), 0, new Vector3(1.5f));
-        FenceLine(east, new Vector3(92, GroundY, -8), new Vector3(102, GroundY, -8));
+        Piece(east, "World/Windmill", new Vector3(79.4f, GroundY, 28.6f), -30, Vector3.One);
+        Piece(east, "World/FlowerBed", new Vector3(76.8f, GroundY, 28.6f), 0, new Vector3(0.9f));
         var west = Child(bg.transform, GameManager.LevelChildName(0, 2));
-        Piece(west, "World/Pond", new Vector3(46, GroundY + 0.02f, 4), 0, new Vector3(1.8f));
-        Piece(west, "World/Tree", new Vector3(44, GroundY, -4), 10, new Vector3(1.6f));
-        Piece(west, "World/Tree", new Vector3(48, GroundY, 10), 70, new Vector3(1.4f));
+        Piece(west, "World/Pond", new Vector3(66, GroundY + 0.02f, 28.6f), 0, new Vector3(0.9f));
+        Piece(west, "World/Bush", new Vector3(62.6f, GroundY, 28.4f), 0, Vector3.One);
         var south = Child(bg.transform, GameManager.LevelChildName(0, 3));
-        FenceLine(south, new Vector3(56, GroundY, -14), new Vector3(88, GroundY, -14));
-        for (var i = 0; i < 5; i++) Piece(south, "World/Tree", new Vector3(58 + i * 7, GroundY, -11), i * 50, new Vector3(1.3f));
+        Piece(south, "World/FlowerBed", new Vector3(66.8f, GroundY, 9.2f), 0, new Vector3(0.9f));
+        Piece(south, "World/FlowerBed", new Vector3(74.4f, GroundY, 9.2f), 0, new Vector3(0.9f));
+        Piece(south, "World/Bush", new Vector3(62.4f, GroundY, 23.4f), 40, Vector3.One);
+        Piece(south, "World/Bush", new Vector3(79.4f, GroundY, 14.6f), 0, Vector3.One);
         for (var lv = 1; lv <= 3; lv++) bg.transform.Find(GameManager.LevelChildName(0, lv))!.gameObject.SetActive(false);
         return bg;
     }
@@ -77,7 +84,7 @@ internal static class MainSceneWorld
         var bg = new GameObject($"BackGround{i:00}");
         var (centre, size) = Pen(farm);
         var y = FarmY[farm];
-        var (barn, facing, step) = Barns[farm];
+        var (barn, facing, step) = Barn(farm);
 
         var pen = Child(bg.transform, GameManager.LevelChildName(i, 0));
         Piece(pen, "World/PenFloor", new Vector3(centre.X, y, centre.Y), 0, new Vector3(size.X / 10, 1, size.Y / 10));
@@ -87,15 +94,15 @@ internal static class MainSceneWorld
         FenceLine(pen, new Vector3(min.X, y, max.Y), new Vector3(max.X, y, max.Y));
         FenceLine(pen, new Vector3(min.X, y, min.Y), new Vector3(min.X, y, max.Y));
         FenceLine(pen, new Vector3(max.X, y, min.Y), new Vector3(max.X, y, max.Y));
-        Piece(pen, ModelRecipes.BarnName(i, 0), barn, facing, new Vector3(1.4f));
+        Piece(pen, ModelRecipes.BarnName(i, 0), barn, facing, new Vector3(1.2f));
         Piece(pen, "World/Trough", new Vector3(centre.X, y, min.Y + 1.2f), 0, Vector3.One);
 
         var grade1 = Child(bg.transform, GameManager.LevelChildName(i, 1));
-        Piece(grade1, ModelRecipes.BarnName(i, 1), barn + step, facing, new Vector3(1.3f));
+        Piece(grade1, ModelRecipes.BarnName(i, 1), barn + step, facing, new Vector3(1.1f));
         Piece(grade1, "World/HayBale", new Vector3(max.X - 1, y, max.Y - 1), 15, Vector3.One);
 
         var grade2 = Child(bg.transform, GameManager.LevelChildName(i, 2));
-        Piece(grade2, "World/Windmill", barn - step * 1.1f, facing, new Vector3(1.2f));
+        Piece(grade2, "World/Windmill", barn - step * 1.1f, facing, new Vector3(1.1f));
         Piece(grade2, "World/FlowerBed", new Vector3(min.X + 1, y, max.Y - 1), 0, Vector3.One);
 
         for (var lv = 0; lv <= 2; lv++) bg.transform.Find(GameManager.LevelChildName(i, lv))!.gameObject.SetActive(false);
@@ -111,17 +118,11 @@ internal static class MainSceneWorld
         var purchase = new GameObject("PurchasePoint", box.transform);
         purchase.transform.position = PurchasePoint;
         list.Add(purchase);
-        const int columns = 12;
-        var rows = (roaming + columns - 1) / columns;
+        var spots = MeadowSpots(roaming);
         for (var n = 0; n < roaming; n++)
         {
-            var c = n % columns;
-            var r = n / columns;
             var p = new GameObject($"StartPos{n + 1:000}", box.transform);
-            p.transform.position = new Vector3(
-                MeadowMin.X + 2 + (MeadowMax.X - MeadowMin.X - 4) * c / (columns - 1),
-                GroundY,
-                MeadowMin.Y + 2 + (MeadowMax.Y - MeadowMin.Y - 4) * r / Math.Max(1, rows - 1));
+            p.transform.position = new Vector3(spots[n].X, GroundY, spots[n].Y);
             list.Add(p);
         }
         return list;
@@ -172,7 +173,7 @@ internal static class MainSceneWorld
         var farms = new List<VirtualCamera>();
         for (var i = 0; i < backgrounds.Count; i++)
         {
-            var focus = i == 0 ? new Vector3(72, 22, 3) : Focus(i - 1);
+            var focus = i == 0 ? new Vector3(72, 22, 16) : Focus(i - 1);
             var v = VirtualCamera(new GameObject($"FarmVCam{i:00}"), 25, focus + new Vector3(0, 16, -20), focus, 40f);
             v.gameObject.SetActive(false);
             farms.Add(v);

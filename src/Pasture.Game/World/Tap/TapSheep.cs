@@ -19,14 +19,31 @@ public sealed class TapSheep : Behaviour
 
     private NavMeshAgent? _agent;
 
+    private bool _counted;
+
     protected override void Awake()
     {
         _agent = GetComponent<NavMeshAgent>();
         var data = DataManager.Instance;
-        data.SheepNum++;
-        UIManager.Instance?.ShowTapBonus();
         var chance = data.GetInventionLv(InventionSlot.GoldenFleece) * InventionSlot.GoldenFleece.UpNum;
         if (GameRandom.Shared.Next(0, 100) - chance < 0) MakeGold();
+    }
+
+    // A sheep counts for the multiplier while its run is on: the opening switches the run off on its own sheep.
+    protected override void OnEnable()
+    {
+        if (_counted) return;
+        _counted = true;
+        DataManager.Instance.SheepNum++;
+        // Looked up quietly: the opening's pasture has sheep but no head-up display.
+        FindObjectOfType<UIManager>()?.ShowTapBonus();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_counted) return;
+        _counted = false;
+        DataManager.Instance.SheepNum--;
     }
 
     public void MakeGold()
@@ -65,6 +82,7 @@ public sealed class TapSheep : Behaviour
     {
         _target = null;
         var data = DataManager.Instance;
+        _counted = false;
         data.SheepNum--;
         var hud = UIManager.Instance;
         hud?.ShowTapBonus();

@@ -50,4 +50,10 @@ public static class TutorialStep
 
     /// <summary>The notice after the first grade-up waits to be closed.</summary>
     public const int FarmGradeUpNotice = 78;
+
+    /// <summary>The tutorial's closing reward is offered.</summary>
+    public const int EndReward = 87;
+
+    /// <summary>The tutorial ends: the state jumps to the end number and the player is saved.</summary>
+    public const int Finish = 97;
 }

@@ -5,7 +5,8 @@ namespace Pasture.Services.Native.StandIns;
 
 /// <summary>
 /// The ad bridge. A video or interstitial ad is a full-screen overlay the player closes once its countdown has
-/// run ("--ads simulated"), finishes at once without one ("instant"), or fails to load ("none").
+/// run ("--ads simulated"), finishes at once without one ("instant"), or fails to load ("none"). A video
+/// left early through its skip button ends as a failed show: no reward.
 /// Banners only report. Every reply reaches its scene object on a later frame, as the phone's do.
 /// </summary>
 public sealed class AdBridgeStandIn() : JavaStandIn(NativeClassNames.AdBridge)
@@ -62,6 +63,11 @@ public sealed class AdBridgeStandIn() : JavaStandIn(NativeClassNames.AdBridge)
             JavaBridge.SendMessage(PauseReceiver, "SEND_GAME_LIVE", "");
             Reply("onADCompleteCallback");
             Reply("onADCloseCallback");
+        }, () =>
+        {
+            Playing = null;
+            JavaBridge.SendMessage(PauseReceiver, "SEND_GAME_LIVE", "");
+            Reply("onShowFailedCallback");
         });
     }
 

@@ -10,7 +10,8 @@ namespace Pasture.Services.Native.StandIns;
 
 /// <summary>
 /// A pretend video ad over the whole screen: an animated advert card, a countdown in real time (the game is
-/// paused while it plays) and a close button once the countdown has run out.
+/// paused while it plays) and a close button once the countdown has run out. A rewarded video can be left
+/// early with its skip button, which ends it without the reward.
 /// </summary>
 public sealed class AdVideoOverlay : Behaviour
 {
@@ -23,6 +24,7 @@ public sealed class AdVideoOverlay : Behaviour
 
     private Action? _onClicked;
     private Action? _onClosed;
+    private Action? _onSkipped;
     private bool _closed;
     private float _duration;
     private float _playing;
@@ -37,14 +39,18 @@ public sealed class AdVideoOverlay : Behaviour
     private GameObject _countdown = null!;
     private Text _countdownText = null!;
     private GameObject _close = null!;
+    private GameObject? _skip;
 
     /// <summary>Seconds of the countdown still to run (0 once the close button is up).</summary>
     public float SecondsLeft => MathF.Max(0f, _duration - _playing);
 
     public bool CanClose => _close.activeSelf;
 
-    /// <summary>Puts an ad on screen; a tap on its play button reports a click, the close button ends it.</summary>
-    public static AdVideoOverlay Show(float seconds, bool rewarded, Action onClicked, Action onClosed)
+    /// <summary>
+    /// Puts an ad on screen; a tap on its play button reports a click, the close button ends it. A rewarded
+    /// video given <paramref name="onSkipped"/> has a skip button for leaving before the countdown ends.
+    /// </summary>
+    public static AdVideoOverlay Show(float seconds, bool rewarded, Action onClicked, Action onClosed, Action? onSkipped = null)
     {
         var root = Stretch(ObjectName, DeviceScreen.Canvas());
         Image(root, null, Backdrop, raycast: true);
@@ -53,6 +59,7 @@ public sealed class AdVideoOverlay : Behaviour
         overlay._rewarded = rewarded;
         overlay._onClicked = onClicked;
         overlay._onClosed = onClosed;
+        overlay._onSkipped = rewarded ? onSkipped : null;
         overlay.Build(root);
         overlay.Animate();
         return overlay;
@@ -64,6 +71,14 @@ public sealed class AdVideoOverlay : Behaviour
         _closed = true;
         Destroy(gameObject);
         _onClosed?.Invoke();
+    }
+
+    public void OnClickSkip()
+    {
+        if (_closed || CanClose || _onSkipped is null) return;
+        _closed = true;
+        Destroy(gameObject);
+        _onSkipped();
     }
 
     protected override void Update()
@@ -115,6 +130,10 @@ public sealed class AdVideoOverlay : Behaviour
 
         _close = Button(card, "CloseButton", "close_button", new Vector2(1, 1), new Vector2(-14, -14), new Vector2(84, 84), OnClickClose).gameObject;
         _close.SetActive(false);
+        if (_onSkipped is null) return;
+        var skip = Button(card, "SkipButton", "button_grey", new Vector2(1, 1), new Vector2(-300, -52), new Vector2(150, 54), OnClickSkip);
+        Label(skip.transform, "Text", "Skip", Centre, new Vector2(0, 2), new Vector2(130, 44), 22, LightText, outline: true);
+        _skip = skip.gameObject;
     }
 
     // Everything moves on real time: the game below runs at time scale 0 while the ad plays.
@@ -145,6 +164,7 @@ public sealed class AdVideoOverlay : Behaviour
         }
         if (_close.activeSelf) return;
         _countdown.SetActive(false);
+        _skip?.SetActive(false);
         _close.SetActive(true);
     }
 }

@@ -5,7 +5,7 @@ using Pasture.Engine.Platform;
 
 namespace Pasture.Services.Native.StandIns;
 
-/// <summary>Puts the maker's four native libraries on the Java bridge; call after the host has started.</summary>
+/// <summary>Puts the maker's native libraries on the Java bridge; call after the host has started.</summary>
 public static class NativeStandIns
 {
     public const string StoreCurrency = "USD";
@@ -16,6 +16,7 @@ public static class NativeStandIns
         JavaBridge.Register(NativeClassNames.MessageManager, new MessageManagerStandIn());
         JavaBridge.Register(NativeClassNames.PaymentBridge, new PaymentBridgeStandIn());
         JavaBridge.Register(NativeClassNames.AdBridge, new AdBridgeStandIn());
+        JavaBridge.Register(NativeClassNames.PaymentLinks, new LinkOpenerStandIn());
         // The publisher's player group opens from the activity; a desktop has no such app, so it opens the contact page.
         Devices.Activity.Define("joinQQGroup", _ =>
         {

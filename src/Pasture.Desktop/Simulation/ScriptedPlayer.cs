@@ -1,0 +1,261 @@
+using System.Numerics;
+using System.Reflection;
+using Pasture.Data;
+using Pasture.Engine.Core;
+using Pasture.UI.Achievements;
+using Pasture.UI.Animal;
+using Pasture.UI.DailyMission;
+using Pasture.UI.Farm;
+using Pasture.UI.Framework;
+using Pasture.UI.Invention;
+using Pasture.World;
+using Pasture.World.Animals;
+
+namespace Pasture.Desktop.Simulation;
+
+/// <summary>
+/// A player who acts only through the screens' buttons, between frames, as a finger would: closes the notices that
+/// follow a purchase, collects energy, starts the fever, taps, and (unless idle) buys the best purchase on offer.
+/// </summary>
+internal sealed class ScriptedPlayer
+{
+    // How often the efficient and the tapping player look at the screen, in simulated seconds.
+    private const float LookSeconds = 1f;
+
+    /// <summary>The idle player comes back to the game this often, in simulated seconds...</summary>
+    public const int IdleCycleSeconds = 30 * 60;
+
+    /// <summary>...and stays this long; the rest of the time the game is in the background.</summary>
+    public const int IdleStaySeconds = 60;
+
+    // Time for the offered rewards to pop in and for one dialog after another during a stay.
+    private const float IdleLookSeconds = 10;
+
+    // Enough for a burst of cheap levels after a long wait, few enough that a look stays short.
+    private const int MaxPurchasesPerLook = 25;
+
+    private static readonly Currency[] Currencies = [Currency.Coins, Currency.Energy, Currency.Diamonds];
+
+    // Dialogs that hand out a reward: those the notification buttons open, and the fever's result.
+    private static readonly HashSet<string> RewardDialogs = new(StringComparer.Ordinal)
+    {
+        DialogNames.LeaveModal, DialogNames.LoginBonusModal, DialogNames.PresentModal, DialogNames.AdModal, DialogNames.FeverResultModal,
+    };
+
+    private readonly PlayerKind _kind;
+    private readonly double _tapsPerSecond;
+    private readonly GameControls _controls;
+    private double _tapsDue;
+    private float _sinceLook;
+
+    // Coins paid for purchases since the last TakeSpentCoins.
+    private BigInteger _spentCoins;
+
+    public ScriptedPlayer(PlayerKind kind, double tapsPerSecond, GameControls controls)
+    {
+        _kind = kind;
+        _tapsPerSecond = kind == PlayerKind.Tapper ? tapsPerSecond : 0;
+        _controls = controls;
+        _sinceLook = LookInterval;
+    }
+
+    // The notification buttons that offer a reward, with the dialog each opens: offline earnings, the login bonus,
+    // the present and the movie bonus, all taken through the shared ad-or-ticket offer.
+    private static IEnumerable<(GameObject? Button, string Dialog)> RewardButtons(UIManager ui) =>
+    [
+        (ui._timeButton, DialogNames.LeaveModal),
+        (ui._loginBonusButton, DialogNames.LoginBonusModal),
+        (ui._presentButton, DialogNames.PresentModal),
+        (ui._adButton, DialogNames.AdModal),
+    ];
+
+    // Reward dialogs that turned out to have no offer to take; their buttons are not pressed again.
+    private readonly HashSet<string> _untakable = new(StringComparer.Ordinal);
+
+    public int Purchases { get; private set; }
+
+    private float LookInterval => _kind == PlayerKind.Idle ? IdleLookSeconds : LookSeconds;
+
+    /// <summary>Whether the game is in front at simulated second <paramref name="second"/>; only the idle player leaves it.</summary>
+    public bool IsPlaying(int second) => _kind != PlayerKind.Idle || second % IdleCycleSeconds < IdleStaySeconds;
+
+    /// <summary>The coins paid for purchases since the last call, for the minute's line of the run.</summary>
+    public BigInteger TakeSpentCoins()
+    {
+        var spent = _spentCoins;
+        _spentCoins = 0;
+        return spent;
+    }
+
+    /// <summary>What the player does before a frame of <paramref name="delta"/> seconds.</summary>
+    public void BeforeFrame(float delta)
+    {
+        Tap(delta);
+        _sinceLook += delta;
+        if (_sinceLook < LookInterval) return;
+        _sinceLook = 0;
+        Look();
+    }
+
+    private void Tap(float delta)
+    {
+        if (_tapsPerSecond <= 0) return;
+        if (!_controls.HudFree)
+        {
+            // A finger cannot tap through a dialog or a camera move; those taps are simply not made.
+            _tapsDue = 0;
+            return;
+        }
+        _tapsDue += _tapsPerSecond * delta;
+        var tap = UIManager.Instance?._tapButton?.gameObject;
+        for (; _tapsDue >= 1; _tapsDue--) GameControls.Press(tap);
+    }
+
+    private void Look()
+    {
+        if (GameControls.Blocked) return;
+        if (_controls.TopDialog is { } dialog)
+        {
+            Dismiss(dialog);
+            return;
+        }
+        CollectEnergy();
+        if (TakeReward() || CollectList(DialogNames.DailyMissionModal) || CollectList(DialogNames.AchievementsModal)) return;
+        if (_kind == PlayerKind.Idle) return;
+        StartFever();
+        foreach (var currency in Currencies)
+        {
+            Buy(currency);
+            if (!_controls.HudFree) return;
+        }
+    }
+
+    // A reward dialog is taken through its ad-or-ticket offer (the ad when one is ready, else the plain button) or
+    // its one button; a notice has one button that takes what it announces; anything else is closed with the cross.
+    private void Dismiss(GameObject dialog)
+    {
+        var ok = dialog.transform.Find("Frame/OkButton")?.gameObject;
+        if (RewardDialogs.Contains(dialog.name))
+        {
+            var offer = OfferOf(dialog);
+            if (GameControls.Press(offer?._adButton) || GameControls.Press(offer?._plainButton) || GameControls.Press(ok)) return;
+            _untakable.Add(dialog.name);
+        }
+        else if (dialog.GetComponent<NoticeModal>() is not null && GameControls.Press(ok))
+        {
+            return;
+        }
+        _controls.CloseTop();
+    }
+
+    private static AdTicketOffer? OfferOf(GameObject dialog)
+    {
+        var modal = dialog.GetComponent<Modal>();
+        if (modal is null) return null;
+        foreach (var field in modal.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (field.FieldType == typeof(AdTicketOffer)) return field.GetValue(modal) as AdTicketOffer;
+        return null;
+    }
+
+    // A reward button opens its dialog; the next look deals with the dialog. Rewards whose screen the scene does not
+    // have are left where they are.
+    private bool TakeReward()
+    {
+        if (UIManager.Instance is not { } ui) return false;
+        foreach (var (button, dialog) in RewardButtons(ui))
+            if (button is { activeInHierarchy: true } && _controls.HasDialog(dialog) && !_untakable.Contains(dialog) && GameControls.Press(button))
+                return true;
+        return false;
+    }
+
+    // The daily missions and achievements: when the HUD's badge says one is ready, open the list, press the
+    // receive button of every row that can be collected, and close it again.
+    private bool CollectList(string dialog)
+    {
+        var ui = UIManager.Instance;
+        var data = DataManager.Instance;
+        var daily = dialog == DialogNames.DailyMissionModal;
+        var badge = daily ? ui?._dailyMissionBadge : ui?._ahievementBadge;
+        if (badge is not { activeInHierarchy: true } || !GameControls.Press(daily ? ui!._dailyButton : ui!._achieveButton)) return false;
+        var rows = daily ? _controls.Dialog<DailyMissionModal>(dialog)?._details : _controls.Dialog<AchievementsModal>(dialog)?._details;
+        for (var no = 0; no < (rows?.Count ?? 0); no++)
+            if (daily ? data.CanReceiveDailyMission(no) : data.CanReceiveAchivement(no))
+                GameControls.Press(rows![no].transform.Find("ReceiveButton")?.gameObject);
+        _controls.CloseTop();
+        return true;
+    }
+
+    private static void CollectEnergy()
+    {
+        var gm = GameManager.Instance;
+        if (gm is null) return;
+        foreach (var marker in gm._freeAnimalsUI.Values)
+        {
+            var follow = marker.GetComponent<FreeAnimalFollowUI>();
+            GameControls.Press(follow?.GetEnergyButton());
+        }
+    }
+
+    private static void StartFever()
+    {
+        if (DataManager.Instance.IsReadyFeverTime()) GameControls.Press(UIManager.Instance?._feverButton);
+    }
+
+    private void Buy(Currency currency)
+    {
+        var data = DataManager.Instance;
+        Modal? screen = null;
+        for (var n = 0; n < MaxPurchasesPerLook; n++)
+        {
+            if (PurchasePlanner.Best(data, currency) is not { } best || !Affordable(data, best)) break;
+            var wanted = ScreenFor(best.Kind);
+            if (screen is not null && screen != wanted) break;
+            if (screen is null)
+            {
+                if (wanted is null || !_controls.HudFree || !GameControls.Press(HudButtonFor(best.Kind))) break;
+                screen = wanted;
+            }
+            if (!screen.gameObject.activeSelf) break;
+            var coins = data.Coin;
+            if (!GameControls.Press(RowButton(screen, best))) break;
+            if (data.Coin < coins) _spentCoins += coins - data.Coin;
+            Purchases++;
+            // Openings, grade-ups and animals close the screen and hand over to a camera move.
+            if (!screen.gameObject.activeSelf || GameControls.Blocked) return;
+        }
+        if (screen is { gameObject.activeSelf: true }) _controls.CloseTop();
+    }
+
+    private static bool Affordable(DataManager data, Purchase p) => p.Currency switch
+    {
+        Currency.Coins => p.Price <= data.Coin,
+        Currency.Energy => p.Price <= data.Energy,
+        _ => p.Price <= data.Diamond,
+    };
+
+    private Modal? ScreenFor(PurchaseKind kind) => kind switch
+    {
+        PurchaseKind.Animal => _controls.Dialog<AnimalModal>(DialogNames.AnimalModal),
+        PurchaseKind.Invention => _controls.Dialog<InventionModal>(DialogNames.InventionModal),
+        _ => _controls.Dialog<FarmModal>(DialogNames.FarmModal),
+    };
+
+    private static GameObject? HudButtonFor(PurchaseKind kind)
+    {
+        var ui = UIManager.Instance;
+        return kind switch
+        {
+            PurchaseKind.Animal => ui?._freeAnimalButton,
+            PurchaseKind.Invention => ui?._inventionButton,
+            _ => ui?._baseFarmButton,
+        };
+    }
+
+    private static GameObject? RowButton(Modal screen, Purchase p) => screen switch
+    {
+        FarmModal farm => farm._details[p.Index].transform.Find(p.Kind == PurchaseKind.FarmGrade ? "GradeUpButton" : "LvupButton")?.gameObject,
+        AnimalModal animal => animal._details[p.Index].transform.Find("LvupButton")?.gameObject,
+        InventionModal invention => invention._details[p.Index].transform.Find("LvupButton")?.gameObject,
+        _ => null,
+    };
+}
