@@ -24,11 +24,16 @@ internal static class PastureProcess
     {
         var dll = Path.Combine(AppContext.BaseDirectory, program);
         ProcessStartInfo info;
+        string? authFile = null;
         if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             var xvfb = FindXvfbRun() ?? throw new InvalidOperationException("no DISPLAY and no xvfb-run: install xvfb (CI needs it)");
             info = new ProcessStartInfo(xvfb);
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet", dll }) info.ArgumentList.Add(a);
+            // Our own cookie file: xvfb-run's own temporary folder sometimes fails to be removed on a busy
+            // machine, and then it exits 5 in place of the game's exit code.
+            authFile = Path.Combine(Path.GetTempPath(), "pasture-xauth-" + Guid.NewGuid().ToString("N"));
+            File.WriteAllBytes(authFile, []);
+            foreach (var a in new[] { "-a", "-f", authFile, "-s", "-screen 0 1280x1400x24", "dotnet", dll }) info.ArgumentList.Add(a);
         }
         else
         {
@@ -45,15 +50,22 @@ internal static class PastureProcess
         info.RedirectStandardError = true;
         info.UseShellExecute = false;
         if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"pasture did not finish within {timeoutSeconds} s: {string.Join(' ', args)}");
+            using var process = Process.Start(info)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeoutSeconds * 1000))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"pasture did not finish within {timeoutSeconds} s: {string.Join(' ', args)}");
+            }
+            return new Result(process.ExitCode, output.Result, errors.Result);
         }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        finally
+        {
+            if (authFile is not null) File.Delete(authFile);
+        }
     }
 
     private static string? FindXvfbRun() =>
