@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Pasture.Data;
 using Pasture.Engine.Core;
 using Pasture.Engine.Device;
 using Pasture.Engine.Hosting;
@@ -55,7 +56,10 @@ public sealed class CrossPromotionTests : IDisposable
     public void Each_counted_start_after_the_login_opens_the_panel_or_the_rate_call(int before, string shown, int stored)
     {
         if (before > 0) XPlayerPrefs.SetInt(MarloRec.AppStartTimesKey, before);
-        new GameObject(nameof(MarloRec)).AddComponent<MarloRec>();
+        // The panel covers only the meadow after the tutorial; the main scene brings its own bootstrap.
+        DataManager.Instance.SetTutorialState(Config.TUTORIAL_END_NUM);
+        DataManager.Instance.ShowOpening = true;
+        _host.LoadScene(GameScenes.MainScene);
         _host.Run(MarloRec.ComplianceDelay + 1.9f);
         Assert.Equal(before, XPlayerPrefs.GetInt(MarloRec.AppStartTimesKey));
         _host.Run(0.2f);

@@ -37,9 +37,9 @@ internal sealed class FirstRun : IDisposable
     /// <summary>How long the player looks at a new step before acting: gifts in flight have landed by then.</summary>
     public const float ReactionSeconds = 1f;
 
-    public FirstRun(string? dataDir = null)
+    public FirstRun(string? dataDir = null, string? region = null)
     {
-        Host = new HeadlessHost(dataDir);
+        Host = new HeadlessHost(dataDir, region: region);
         SystemClock.Freeze(Noon);
         GameScenes.RegisterAll();
         Host.LoadScene(GameScenes.StartScene);

@@ -12,9 +12,9 @@ internal sealed class MainSceneHost : IDisposable
 {
     public static readonly DateTimeOffset Noon = new(2026, 3, 14, 12, 0, 0, TimeSpan.Zero);
 
-    public MainSceneHost(Action<DataManager>? setup = null, DateTimeOffset? now = null, TimeZoneInfo? zone = null, string? dataDir = null)
+    public MainSceneHost(Action<DataManager>? setup = null, DateTimeOffset? now = null, TimeZoneInfo? zone = null, string? dataDir = null, string? region = null)
     {
-        Host = new HeadlessHost(dataDir);
+        Host = new HeadlessHost(dataDir, region: region);
         SystemClock.Freeze(now ?? Noon);
         if (zone is not null) SystemClock.LocalZone = zone;
         var data = DataManager.Instance;

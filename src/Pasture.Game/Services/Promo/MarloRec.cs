@@ -14,7 +14,8 @@ namespace Pasture.Services.Promo;
 /// <summary>
 /// The framework's start-up: trackers, framework preferences, app state and ads at once; six seconds later the
 /// play-time compliance login when the game configuration allows it; after that login the start counter, which
-/// opens the publisher's cross-promotion panel or the rating call on some starts.
+/// opens the publisher's cross-promotion panel or the rating call on some starts. Every scene of the start carries
+/// a copy: the first to wake lives on across scene loads, so all this happens once a run from the boot scene on.
 /// </summary>
 public sealed class MarloRec : Behaviour, IAntiAddictionCallback
 {
@@ -22,6 +23,7 @@ public sealed class MarloRec : Behaviour, IAntiAddictionCallback
     public const int MaxCountedStarts = 100;
     public const float ComplianceDelay = 6f;
     public const string RefocusName = "MarloRec->OnGameRefocused";
+    public const float PanelWaitStep = 0.5f;
 
     private static MarloRec? _instance;
 
@@ -39,6 +41,9 @@ public sealed class MarloRec : Behaviour, IAntiAddictionCallback
             return _instance;
         }
     }
+
+    /// <summary>Puts the scene's copy in the scene being built.</summary>
+    public static void Place() => new GameObject(nameof(MarloRec)).AddComponent<MarloRec>();
 
     protected override void Awake()
     {
@@ -99,13 +104,22 @@ public sealed class MarloRec : Behaviour, IAntiAddictionCallback
         if (starts > 2)
         {
             if (starts is 6 or 7) BrackwellAppRate.ShowRateApp();
-            else ShowMarloAd();
+            else StartCoroutine(ShowMarloAdWhenFree());
         }
         starts = Math.Min(starts, MaxCountedStarts);
         app_start_times = starts;
         XPlayerPrefs.SetInt(AppStartTimesKey, starts);
         XPlayerPrefs.Save();
         Log.Info("app start times" + starts);
+    }
+
+    // The start is counted at once; the panel itself waits for the meadow after the tutorial with no dialog or
+    // picture ad open, so it never stacks on them, on the opening film or on a tutorial step.
+    private static IEnumerator ShowMarloAdWhenFree()
+    {
+        if (!PromoGate.ScreenIsFree()) Log.Info("[MarloRec] the cross-promotion panel waits for a free screen");
+        while (!PromoGate.ScreenIsFree()) yield return new WaitForSeconds(PanelWaitStep);
+        ShowMarloAd();
     }
 
     [StaticReset]

@@ -19,12 +19,10 @@ public sealed class TenraAdModal : Modal
     public static bool OpenIfDue()
     {
         var manager = FindObjectOfType<TenraAdManager>();
-        if (manager is null || !manager.IsDone || manager.ImageAdOffered || FindObjectOfType<SimpleWebview>() is not null) return false;
-        var container = GameObject.Find("Modal");
-        if (container is null || container.transform.EnumerateChildren().Any(c => c.gameObject.activeSelf)) return false;
+        if (manager is null || !manager.IsDone || manager.ImageAdOffered || !PromoGate.ScreenIsFree()) return false;
         manager.ImageAdOffered = true;
         if (!manager.CanShowTenraImageAd()) return false;
-        if (container.transform.Find(nameof(TenraAdModal))?.GetComponent<TenraAdModal>() is not { } modal) return false;
+        if (GameObject.Find("Modal")?.transform.Find(nameof(TenraAdModal))?.GetComponent<TenraAdModal>() is not { } modal) return false;
         if (!modal.LoadPicture(manager.GetTenraImageAd())) return false;
         manager.SetTenraImageAdNo();
         modal.Open();

@@ -24,6 +24,7 @@ internal static class BootSceneBuilder
         camera.AddComponent<CameraAspectComponents>();
 
         var boot = new GameObject("BootStart").AddComponent<BootStart>();
+        Services.Promo.MarloRec.Place();
         var (_, safe) = MainSceneHud.Canvas();
         var sky = Stretch("Sky", safe);
         Image(sky, null, Content.StyleSheet.Sky);

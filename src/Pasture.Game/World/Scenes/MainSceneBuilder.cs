@@ -30,7 +30,7 @@ public static class MainSceneBuilder
         ContentLibrary.LoadAll();
         var director = new GameObject("GameManager");
         var gm = director.AddComponent<GameManager>();
-        new GameObject(nameof(Services.Promo.MarloRec)).AddComponent<Services.Promo.MarloRec>();
+        Services.Promo.MarloRec.Place();
         gm._adManager = new GameObject(nameof(Services.Ads.AdManager));
         gm._adManager.SetActive(false);
         gm._adManager.AddComponent<Services.Ads.AdManager>();

@@ -22,6 +22,7 @@ internal static class OpeningSceneBuilder
         ContentLibrary.LoadAll();
         AudioManager.Create(new GameObject("AudioManager"));
         var opening = new GameObject("Opening").AddComponent<Opening>();
+        Services.Promo.MarloRec.Place();
         MainSceneWorld.Light();
         var field = MainSceneWorld.TapField();
         opening._bg00 = field;
