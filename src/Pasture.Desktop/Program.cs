@@ -65,6 +65,7 @@ internal static class Program
         {
             // Painting or reading the art and sounds overlaps opening the window and reading the fonts.
             ContentLibrary.CacheFolder = Path.Combine(dataDir, "Cache");
+            StartJitProfile(ContentLibrary.CacheFolder);
             _ = Task.Run(ContentLibrary.Prepare);
             return new DesktopApp(options, dataDir, script, sinceMain).Run();
         }
@@ -76,6 +77,25 @@ internal static class Program
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>
+    /// The methods the last start compiled are compiled again from the outset on other cores, ahead of their first
+    /// call, so the first animals, screens and drawing paths do not wait for the compiler; this run's list replaces
+    /// the last one when the process ends.
+    /// </summary>
+    private static void StartJitProfile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Start-up: no compiled-method profile in {folder}: {e.Message}");
         }
     }
 }

@@ -16,6 +16,8 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
     private readonly ParticleDrawer _particles = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Renderer, Slot> _slots = [];
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<ParticleEffect> _effects = [];
     private int _frame;
 
     /// <summary>What a renderer needs each frame that seldom changes, looked up again only when it might have.</summary>
@@ -68,7 +70,9 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         Raylib.BeginMode3D(view);
         batch.Begin(new Viewer(position, t.forward, camera.orthographic));
         _frame++;
-        foreach (var renderer in EngineObject.FindObjectsOfType<Renderer>())
+        // One walk of the scene finds both; each is a walk of every object, the UI's included.
+        EngineObject.FindObjectsOfType(_renderers, _effects);
+        foreach (var renderer in _renderers)
         {
             if (!renderer.enabled || !renderer.gameObject.activeInHierarchy) continue;
             var slot = _slots.GetValue(renderer, static _ => new Slot());
@@ -108,10 +112,13 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             if (slot.Animator is null && recipe.rig == "static") batch.AddStill(slot.Drawn!, world, color, slot.Still);
             else batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, color, slot.Lit);
         }
-        foreach (var effect in EngineObject.FindObjectsOfType<ParticleEffect>())
+        foreach (var effect in _effects)
             if (effect.isActiveAndEnabled) _particles.Add(batch, effect);
         batch.End();
         Raylib.EndMode3D();
+        // Not held past the frame: a destroyed object is let go.
+        _renderers.Clear();
+        _effects.Clear();
     }
 
     /// <summary>The level of detail for the model's size on screen: its bounds' radius in pixels.</summary>

@@ -2,7 +2,8 @@ namespace Pasture.Desktop.Window;
 
 /// <summary>
 /// CPU time per frame (the game's frame and the drawing) and whole-frame time, after a warm-up; and the opening:
-/// the frames of the first two seconds after the first drawn one, where start-up work shows as stutter.
+/// the frames of the first two seconds after the first drawn one, where start-up work shows as stutter, beside the
+/// frames after it, where the same count shows what the machine alone does to frames.
 /// </summary>
 internal sealed class FrameStats(int warmUpFrames = 10)
 {
@@ -20,6 +21,10 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     private int _fullBeforeOpening;
     private TimeSpan _openingPauses;
     private int _openingFull;
+    private bool _openingStarted;
+    private int _laterFrames;
+    private int _laterStutters;
+    private double _worstLater;
 
     public void Add(double workMs, double wholeMs)
     {
@@ -31,6 +36,12 @@ internal sealed class FrameStats(int warmUpFrames = 10)
             _worstOpening = Math.Max(_worstOpening, wholeMs);
             _openingPauses = GC.GetTotalPauseDuration() - _pausedBeforeOpening;
             _openingFull = GC.CollectionCount(2) - _fullBeforeOpening;
+        }
+        else if (_openingStarted)
+        {
+            _laterFrames++;
+            if (wholeMs > StutterMs) _laterStutters++;
+            _worstLater = Math.Max(_worstLater, wholeMs);
         }
         if (++_seen <= warmUpFrames) return;
         _work.Add(workMs);
@@ -49,6 +60,7 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     public void StartOpening()
     {
         _openingLeft = OpeningMs;
+        _openingStarted = true;
         _pausedBeforeOpening = GC.GetTotalPauseDuration();
         _fullBeforeOpening = GC.CollectionCount(2);
     }
@@ -61,6 +73,8 @@ internal sealed class FrameStats(int warmUpFrames = 10)
         if (_openingFrames > 0)
             summary += $"; opening {_openingFrames} frames: {_stutters} over {StutterMs:F0} ms, worst {_worstOpening:F2} ms, " +
                 $"{_openingFull} full collections, {_openingPauses.TotalMilliseconds:F1} ms paused for the collector";
+        if (_laterFrames > 0)
+            summary += $"; after the opening {_laterFrames} frames: {_laterStutters} over {StutterMs:F0} ms, worst {_worstLater:F2} ms";
         return summary;
     }
 
