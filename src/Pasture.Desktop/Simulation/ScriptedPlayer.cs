@@ -69,6 +69,7 @@ internal sealed class ScriptedPlayer
     // The reward dialog whose video is playing, and how long the player has waited on it.
     private GameObject? _adDialog;
     private float _adWaited;
+    private int _adsBefore;
 
     // Set once a video never ended: from then on the player takes the plain offers and leaves what only a video pays for.
     private bool _noVideos;
@@ -168,17 +169,21 @@ internal sealed class ScriptedPlayer
     }
 
     // While the video a reward dialog started plays, its offer's buttons are hidden and the player waits for the
-    // reward, which closes the dialog; a video that never ends is given up on after a while.
+    // reward, which closes the dialog. A video that failed gives the choices back; one that never ends is given up
+    // on after a while. Either way the player takes the plain offers from then on.
     private bool WatchingAd(GameObject dialog)
     {
-        if (dialog != _adDialog || OfferOf(dialog) is not { } offer || Shown(offer._adButton) || Shown(offer._plainButton))
+        if (dialog != _adDialog || OfferOf(dialog) is not { } offer)
         {
             _adDialog = null;
             return false;
         }
         _adWaited += LookInterval;
-        if (_adWaited <= AdWaitSeconds) return true;
+        var choicesBack = Shown(offer._adButton) || Shown(offer._plainButton);
+        if (!choicesBack && _adWaited <= AdWaitSeconds) return true;
         _adDialog = null;
+        // Choices back after a watched video are the dialog's own; back without one, or never, the video failed.
+        if (choicesBack && DataManager.Instance.TotalAdNum > _adsBefore) return false;
         _noVideos = true;
         _untakable.UnionWith(VideoOnly);
         return false;
@@ -196,7 +201,7 @@ internal sealed class ScriptedPlayer
             var offer = OfferOf(dialog);
             if (!_noVideos && GameControls.Press(offer?._adButton))
             {
-                (_adDialog, _adWaited) = (dialog, 0);
+                (_adDialog, _adWaited, _adsBefore) = (dialog, 0, DataManager.Instance.TotalAdNum);
                 return;
             }
             if (GameControls.Press(offer?._plainButton) || GameControls.Press(ok)) return;
