@@ -237,4 +237,22 @@ public class ScriptTests
         Assert.Equal(1, result.ExitCode);
         Assert.Contains($"{script}:2: no active object 'Canvas/NoSuchButton'", result.Errors, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void A_failed_expect_in_the_main_scene_still_saves_as_a_quit_does_before_exiting_non_zero()
+    {
+        using var dir = new TempDir();
+        var made = PastureProcess.Run(["--data-dir", dir.Path, "--tutorial-done", "--coins", "77"], window: false, program: PastureProcess.SaveMaker);
+        Assert.True(made.ExitCode == 0, made.Errors);
+        var save = dir.File("SaveData/data.dat");
+        Assert.True(File.Exists(save), "SaveMaker wrote no save");
+        // Past the boot notice into the main scene, whose director saves on quit.
+        var script = dir.Write("script.txt", "wait 5\nexpect Canvas/SafeArea/Header/Coin/Text text never\nquit\n");
+
+        var result = PastureProcess.Run(["--script", script, "--data-dir", dir.Path], window: true, timeoutSeconds: 120);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains($"{script}:2: expected 'Canvas/SafeArea/Header/Coin/Text' to read 'never'", result.Errors, StringComparison.Ordinal);
+        Assert.True(File.Exists(save + ".bak1"), "the quit save did not run");
+    }
 }

@@ -115,8 +115,10 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             }
             catch (ScriptError e)
             {
+                // A failed step still ends the run as a quit does, so what it collected is saved.
                 Log.Error($"Script: {e.Message}");
-                return 1;
+                exitCode = 1;
+                break;
             }
             if (runner is { QuitRequested: true }) break;
 
