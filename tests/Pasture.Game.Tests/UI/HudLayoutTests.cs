@@ -107,4 +107,36 @@ public class HudLayoutTests
             for (var b = a + 1; b < moved.Count; b++)
                 Assert.False(moved[a].Rect.Overlaps(moved[b].Rect), $"{moved[a].Name} covers {moved[b].Name}");
     }
+
+    /// <summary>
+    /// The level-up card sits shown (a level is affordable) or lowered (none is): either way it stays on screen,
+    /// clear of the menu column, the tap gauge and the bottom buttons, and its right-aligned gain keeps off the
+    /// card's rim.
+    /// </summary>
+    [Theory]
+    [InlineData(250_000)]
+    [InlineData(0)]
+    public void The_level_up_card_covers_no_button_and_keeps_its_gain_inside(int coins)
+    {
+        using var scene = new MainSceneHost(d =>
+        {
+            d.WithFarm(0, 1, 1);
+            d.Coin = coins;
+        });
+        scene.Host.Run(3.5f);
+        Rect ScreenRect(string path) => ((RectTransform)scene.Host.Find(path).transform).GetScreenRect();
+        const string card = "Canvas/SafeArea/BaseFarmPanel/FarmBgImage";
+        var cardRect = ScreenRect(card);
+        Assert.True(cardRect.xMin >= 0 && cardRect.xMax <= 540 && cardRect.yMin >= 0 && cardRect.yMax <= 960, $"the card leaves the screen: {cardRect}");
+        var neighbours = scene.Host.Find("Canvas/SafeArea/RightButton").transform.EnumerateChildren()
+            .Where(t => t.gameObject.activeSelf).Select(t => "Canvas/SafeArea/RightButton/" + t.gameObject.name)
+            .Concat(new[] { "TapBonusGauge", "InventionButton", "FreeAnimalButton", "BaseFarmButton" }.Select(n => "Canvas/SafeArea/BottomButton/" + n))
+            .ToList();
+        Assert.Contains("Canvas/SafeArea/RightButton/HelpButton", neighbours);
+        foreach (var path in neighbours)
+            Assert.False(cardRect.Overlaps(ScreenRect(path)), $"the card {cardRect} covers {path} {ScreenRect(path)}");
+        // A rim of at least 8 pixels on the right, where the card's border is drawn.
+        var gain = ScreenRect(card + "/NumText");
+        Assert.True(gain.xMax <= cardRect.xMax - 8, $"the gain {gain} runs onto the card's rim {cardRect}");
+    }
 }

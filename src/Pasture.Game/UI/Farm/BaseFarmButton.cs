@@ -12,8 +12,8 @@ namespace Pasture.UI.Farm;
 /// <summary>The HUD card that shows the farm whose next level is cheapest and levels it with one press.</summary>
 public sealed class BaseFarmButton : Behaviour
 {
-    private static readonly Vector2 ShownPos = new(300, -400);
-    private static readonly Vector2 HiddenPos = new(300, -480);
+    private static readonly Vector2 ShownPos = new(300, -410);
+    private static readonly Vector2 HiddenPos = new(300, -450);
 
     public RectTransform? _farmBgImage;
     public RectTransform? _farmButtonImage;

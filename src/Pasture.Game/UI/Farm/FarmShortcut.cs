@@ -12,7 +12,7 @@ internal static class FarmShortcut
 {
     public static BaseFarmButton Build(UIManager ui, Transform safe)
     {
-        // Its card slides between (300, -480) and (300, -400): this puts it above the farm button, right of the tap
+        // Its card slides between (300, -450) and (300, -410): this keeps it above the farm button, right of the tap
         // gauge and under the menu column, drawn at full size so its smallest caption stays readable. The left
         // column holds the farm's face and level, the right one the name, the income, the gain of the next level
         // (caption over figure, each with the card's whole width) and the level-up button; each text has room for
@@ -31,7 +31,7 @@ internal static class FarmShortcut
         shortcut._nameText = Fit(Label(card, "NameText", "", Centre, new Vector2(36, 54), new Vector2(136, 26), 21, DarkText, alignment: TextAnchor.MiddleLeft));
         shortcut._perSecText = Fit(Label(card, "PerSecText", "", Centre, new Vector2(36, 32), new Vector2(136, 22), 18, RateOrange, alignment: TextAnchor.MiddleLeft));
         shortcut._coinUpText = Fit(Label(card, "CoinUpText", "", Centre, new Vector2(36, 12), new Vector2(136, 20), 16, DarkText, alignment: TextAnchor.MiddleLeft));
-        shortcut._numText = Fit(Label(card, "NumText", "", Centre, new Vector2(36, -6), new Vector2(136, 20), 17, GainGreen, alignment: TextAnchor.MiddleRight));
+        shortcut._numText = Fit(Label(card, "NumText", "", Centre, new Vector2(30, -6), new Vector2(128, 20), 17, GainGreen, alignment: TextAnchor.MiddleRight));
 
         var buttonRt = Rect("LvupButton", card, Centre, new Vector2(36, -42), new Vector2(140, 48));
         var buttonImage = Image(buttonRt, "farm_button_0", raycast: true);
