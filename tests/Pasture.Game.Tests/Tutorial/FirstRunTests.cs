@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pasture.Data;
 using Pasture.Engine.Platform;
+using Pasture.Engine.UI;
 using Pasture.UI.Tutorial;
 using Pasture.World;
 using Pasture.World.Scenes;
@@ -43,7 +44,16 @@ public class FirstRunTests
         {
             seen.Add(state);
             if (GameManager.Instance!._tutorialAnimal is { } animal) animalPlaces.Add(animal.transform.position);
-            if (run.HoleOffset(state) is { } offset) holeOffsets[state] = Math.Max(offset, holeOffsets.GetValueOrDefault(state));
+            if (run.HoleOffset(state) is { } offset)
+            {
+                holeOffsets[state] = Math.Max(offset, holeOffsets.GetValueOrDefault(state));
+                // The ring and the hand beside it stay on screen to the pixel, even round the buttons at the bottom edge.
+                foreach (var part in new[] { "Canvas/SafeArea/TutorialMask/Ring", "Canvas/SafeArea/TutorialMask/Ring/FingerImage" })
+                {
+                    var r = ((RectTransform)run.Host.Find(part).transform).GetScreenRect();
+                    Assert.True(r.xMin >= -1 && r.yMin >= -1 && r.xMax <= Screen.width + 1 && r.yMax <= Screen.height + 1, $"{part} {r} leaves the screen at state {state}");
+                }
+            }
             Assert.False(File.Exists(run.SavePath), $"saved during the tutorial at state {state}");
             if (state == TutorialStep.FirstFarmOpen) coinsBeforeFirstLevel = data.Coin;
             if (state == 71) energyBeforeGift ??= data.Energy;

@@ -115,7 +115,8 @@ internal static class TutorialScreenBuilder
         var ring = Rect("Ring", mask, Centre, Vector2.Zero, hole.sizeDelta);
         Image(ring, "tutorial_ring");
         ring.gameObject.AddComponent<HoleRing>()._hole = hole;
-        var finger = Rect("FingerImage", ring, Centre, new Vector2(78, -92), new Vector2(112, 112));
+        // Low on the ring's right and bobbing upward only, so it stays on screen round the bottom buttons.
+        var finger = Rect("FingerImage", ring, Centre, new Vector2(78, -64), new Vector2(112, 112));
         Image(finger, "tutorial_finger");
         finger.TweenLocalMove(finger.localPosition + new Vector3(-14, 18, 0), 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetTarget(finger);
         mask.gameObject.SetActive(false);

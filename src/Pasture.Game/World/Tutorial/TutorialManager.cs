@@ -18,6 +18,9 @@ public sealed class TutorialManager : Behaviour
 {
     private static readonly Vector2 BottomAnchor = new(0.5f, 0f);
     private static readonly Vector2 CentreAnchor = new(0.5f, 0.5f);
+
+    /// <summary>The farm button sits 80 units above the bottom edge: a hole this small keeps its ring on screen.</summary>
+    private const float FarmButtonHoleScale = 0.6f;
     private static readonly Vector3 ArrowOffset = new(0, -100, 0);
     public const string ArrowPrefab = "UiPrefab/TutorialArrowImage";
 
@@ -91,7 +94,7 @@ public sealed class TutorialManager : Behaviour
                 Advance();
                 break;
             case 8:
-                Highlight(Target(0), BottomAnchor);
+                Highlight(Target(0), BottomAnchor, FarmButtonHoleScale);
                 if (_maskImage != null && _mask != null) _maskImage.SetParent(_mask.transform, true);
                 Advance();
                 break;
@@ -142,7 +145,7 @@ public sealed class TutorialManager : Behaviour
                 Advance();
                 break;
             case 32 or 73:
-                Highlight(Target(0), BottomAnchor, 1f);
+                Highlight(Target(0), BottomAnchor, FarmButtonHoleScale);
                 Advance();
                 break;
             case 33:
@@ -273,7 +276,7 @@ public sealed class TutorialManager : Behaviour
     {
         var target = GameManager.Instance?._tutorialMaskTarget;
         if (target == null || _maskImage == null) return;
-        Highlight(target, CentreAnchor);
+        Highlight(target, CentreAnchor, 1f);
         _maskImage.localPosition = target.transform.localPosition;
     }
 
