@@ -1,6 +1,7 @@
 using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 using Pasture.Game.Tests.Data;
+using Pasture.Game.Tests.Tutorial;
 using Pasture.Game.Tests.World;
 using Pasture.World;
 
@@ -138,5 +139,23 @@ public class HudLayoutTests
         // A rim of at least 8 pixels on the right, where the card's border is drawn.
         var gain = ScreenRect(card + "/NumText");
         Assert.True(gain.xMax <= cardRect.xMax - 8, $"the gain {gain} runs onto the card's rim {cardRect}");
+    }
+
+    /// <summary>The tutorial has the player try the tap-size toggle; the HUD it hands back must lay out as a fresh one does.</summary>
+    [Fact]
+    public void After_the_tutorial_the_wide_tap_button_covers_no_menu_button()
+    {
+        using var run = new FirstRun();
+        run.ToMainScene();
+        run.Play(() => FirstRun.Data.IsTutorialEnd());
+        run.Host.Run(3f);
+        var ui = Pasture.UI.Framework.UIManager.Instance!;
+        if (!ui._tapButtonScale) run.Host.Click("Canvas/SafeArea/BottomButton/TapScaleButton");
+        run.Host.Run(1.5f);
+        Rect ScreenRect(Transform t) => ((RectTransform)t).GetScreenRect();
+        var tap = ScreenRect(run.Host.Find("Canvas/SafeArea/BottomButton/TapButton").transform);
+        Assert.True(tap.width > 300, $"the tap button {tap} is not in its wide form");
+        foreach (var menu in run.Host.Find("Canvas/SafeArea/RightButton").transform.EnumerateChildren().Where(t => t.gameObject.activeSelf))
+            Assert.False(tap.Overlaps(ScreenRect(menu)), $"the wide tap button {tap} covers {menu.gameObject.name} {ScreenRect(menu)}");
     }
 }
