@@ -53,6 +53,13 @@ public class FirstRunTests
                     var r = ((RectTransform)run.Host.Find(part).transform).GetScreenRect();
                     Assert.True(r.xMin >= -1 && r.yMin >= -1 && r.xMax <= Screen.width + 1 && r.yMax <= Screen.height + 1, $"{part} {r} leaves the screen at state {state}");
                 }
+                // Round the farm button the ring keeps clear of the level-up card, which waits there unslid.
+                if (state == 9)
+                {
+                    var ring = ((RectTransform)run.Host.Find("Canvas/SafeArea/TutorialMask/Ring").transform).GetScreenRect();
+                    var card = ((RectTransform)run.Host.Find("Canvas/SafeArea/BaseFarmPanel/FarmBgImage").transform).GetScreenRect();
+                    Assert.False(ring.Overlaps(card), $"the ring {ring} runs under the level-up card {card}");
+                }
             }
             Assert.False(File.Exists(run.SavePath), $"saved during the tutorial at state {state}");
             if (state == TutorialStep.FirstFarmOpen) coinsBeforeFirstLevel = data.Coin;

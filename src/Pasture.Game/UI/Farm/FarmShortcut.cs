@@ -20,7 +20,7 @@ internal static class FarmShortcut
         var panel = Rect("BaseFarmPanel", safe, new Vector2(0.5f, 0f), new Vector2(-56, 680), new Vector2(10, 10));
         panel.SetAsFirstSibling();
         var shortcut = panel.gameObject.AddComponent<BaseFarmButton>();
-        var card = Rect("FarmBgImage", panel, Centre, new Vector2(300, -480), new Vector2(220, 144));
+        var card = Rect("FarmBgImage", panel, Centre, new Vector2(300, -450), new Vector2(220, 144));
         Image(card, "farm_base_data");
         shortcut._farmBgImage = card;
         var face = Rect("FarmIcon", card, Centre, new Vector2(-70, 22), new Vector2(72, 72));
