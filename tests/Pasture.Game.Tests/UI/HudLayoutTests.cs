@@ -143,7 +143,7 @@ public class HudLayoutTests
 
     /// <summary>The tutorial has the player try the tap-size toggle; the HUD it hands back must lay out as a fresh one does.</summary>
     [Fact]
-    public void After_the_tutorial_the_wide_tap_button_covers_no_menu_button()
+    public void After_the_tutorial_the_wide_tap_button_and_the_level_up_card_cover_no_menu_button()
     {
         using var run = new FirstRun();
         run.ToMainScene();
@@ -155,7 +155,11 @@ public class HudLayoutTests
         Rect ScreenRect(Transform t) => ((RectTransform)t).GetScreenRect();
         var tap = ScreenRect(run.Host.Find("Canvas/SafeArea/BottomButton/TapButton").transform);
         Assert.True(tap.width > 300, $"the tap button {tap} is not in its wide form");
+        var card = ScreenRect(run.Host.Find("Canvas/SafeArea/BaseFarmPanel/FarmBgImage").transform);
         foreach (var menu in run.Host.Find("Canvas/SafeArea/RightButton").transform.EnumerateChildren().Where(t => t.gameObject.activeSelf))
+        {
             Assert.False(tap.Overlaps(ScreenRect(menu)), $"the wide tap button {tap} covers {menu.gameObject.name} {ScreenRect(menu)}");
+            Assert.False(card.Overlaps(ScreenRect(menu)), $"the level-up card {card} covers {menu.gameObject.name} {ScreenRect(menu)}");
+        }
     }
 }

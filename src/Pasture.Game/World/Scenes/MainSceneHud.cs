@@ -107,6 +107,9 @@ internal static class MainSceneHud
         ui._settingButton = Add("SettingButton", "icon_gear", ui.OnClickSetting);
         // The help page's button carries a question mark: the envelope is the login bonus's.
         ui._helpButton = Add("HelpButton", null, ui.OpenHelpPage);
+        // The ranking button takes the help button's slot: the end of the tutorial swaps one for the other, and a
+        // slot lower would put it behind the level-up card.
+        k--;
         ui._rankingButton = Add("RankingButton", "icon_trophy", ui.ShowSelectedLeaderboardUI);
         ui._cloudsaveButton = Add("CloudSaveButton", "icon_arrow", ui.OnClickCloudSave);
         var tenra = Button(column, "TenraAdButton", "notification_button", TopRight, new Vector2(-58, -196 - 98 * k), new Vector2(92, 74), ui.OnClickTenraAd);
