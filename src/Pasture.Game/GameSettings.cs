@@ -1,7 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
 
 namespace Pasture;
 

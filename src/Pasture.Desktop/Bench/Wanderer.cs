@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Engine.Core;
 using Pasture.Engine.Rendering;
 using Pasture.Engine.Timing;

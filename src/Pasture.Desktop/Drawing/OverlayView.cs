@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Desktop.Text;
 using Pasture.Engine.Device;
 using Raylib_cs;

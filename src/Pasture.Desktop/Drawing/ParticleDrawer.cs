@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Engine.Rendering;
 using GameColor = Pasture.Engine.Core.Color;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Engine.Rendering;
 
 namespace Pasture.Desktop.Drawing;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Desktop.Drawing;
 using Pasture.Desktop.Text;
 using Pasture.Engine.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Data;
 using Pasture.UI.Animal;
 

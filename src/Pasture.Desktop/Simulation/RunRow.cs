@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pasture.Data;
 
 namespace Pasture.Desktop.Simulation;

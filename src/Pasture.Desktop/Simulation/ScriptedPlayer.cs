@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 using Pasture.Data;
 using Pasture.Engine.Core;

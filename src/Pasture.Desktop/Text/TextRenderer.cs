@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Pasture.Engine.Core;
 using Raylib_cs;

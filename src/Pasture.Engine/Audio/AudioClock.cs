@@ -1,5 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Audio;
 

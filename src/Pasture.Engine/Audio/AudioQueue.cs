@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Audio;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Core;
 

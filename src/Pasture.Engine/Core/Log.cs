@@ -1,5 +1,4 @@
 using System.Text;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Core;
 

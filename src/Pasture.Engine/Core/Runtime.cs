@@ -1,4 +1,3 @@
-using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Core;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Engine.Device;
 

@@ -1,7 +1,4 @@
 using System.Text.Json;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Device;
 

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Device;
 

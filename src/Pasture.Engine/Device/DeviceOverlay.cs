@@ -1,5 +1,3 @@
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.Device;
 

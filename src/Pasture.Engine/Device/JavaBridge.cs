@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Engine.Device;
 

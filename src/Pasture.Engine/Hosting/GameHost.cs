@@ -1,7 +1,4 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 using Pasture.Engine.Tweening;
 using Pasture.Engine.UI;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
 using Pasture.Engine.UI;
 
 namespace Pasture.Engine.Hosting;

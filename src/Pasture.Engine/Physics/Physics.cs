@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Numerics;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Physics;
 

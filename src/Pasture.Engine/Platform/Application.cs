@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Device;
 
 namespace Pasture.Engine.Platform;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Text;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Platform;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Platform;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Engine.Rendering;
 

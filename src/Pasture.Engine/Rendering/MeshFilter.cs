@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Physics;
 
 namespace Pasture.Engine.Rendering;

@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Physics;
 
 namespace Pasture.Engine.Rendering;

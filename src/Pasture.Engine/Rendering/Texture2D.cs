@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using StbImageSharp;
 using StbImageWriteSharp;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Timing;
 

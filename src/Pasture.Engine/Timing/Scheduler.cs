@@ -1,5 +1,4 @@
 using System.Reflection;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Timing;
 

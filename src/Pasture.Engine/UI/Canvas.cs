@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Engine.UI;
 

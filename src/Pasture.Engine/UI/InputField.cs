@@ -1,6 +1,4 @@
 using System.Text;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Engine.UI;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.UI;
 

@@ -4,9 +4,6 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Pasture.Engine.Audio.Synth;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering.Art;
 
 namespace Pasture.Content;
 

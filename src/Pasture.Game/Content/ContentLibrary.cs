@@ -1,7 +1,4 @@
 using Pasture.Engine.Audio;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Rendering.Art;
 
 namespace Pasture.Content;
 

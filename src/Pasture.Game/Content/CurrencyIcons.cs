@@ -1,6 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
 
 namespace Pasture.Content;

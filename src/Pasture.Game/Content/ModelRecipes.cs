@@ -1,5 +1,4 @@
 using Pasture.Content.Models;
-using Pasture.Engine.Rendering;
 
 namespace Pasture.Content;
 

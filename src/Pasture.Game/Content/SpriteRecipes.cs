@@ -1,5 +1,4 @@
 using Pasture.Content.Sprites;
-using Pasture.Engine.Rendering.Art;
 using Pasture.UI.Animal;
 using Pasture.UI.Farm;
 using Pasture.UI.Invention;

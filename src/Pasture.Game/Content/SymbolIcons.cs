@@ -1,6 +1,4 @@
-using Pasture.Engine.Rendering.Art;
 using static Pasture.Content.CurrencyIcons;
-using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
 
 namespace Pasture.Content;

@@ -1,4 +1,3 @@
-using Pasture.Engine.Rendering.Art;
 
 namespace Pasture.Content;
 

@@ -1,5 +1,4 @@
 using System.Collections.ObjectModel;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Data;
 

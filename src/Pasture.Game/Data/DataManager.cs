@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Data;
 

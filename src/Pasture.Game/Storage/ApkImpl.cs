@@ -1,6 +1,4 @@
 using System.Text;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Storage;
 

@@ -3,9 +3,6 @@ using System.IO.Hashing;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Services.Native;
 
 namespace Pasture.Storage;
 

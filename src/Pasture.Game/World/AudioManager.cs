@@ -1,7 +1,4 @@
-using Pasture.Data;
 using Pasture.Engine.Audio;
-using Pasture.Engine.Core;
-using Pasture.Services.Native;
 
 namespace Pasture.World;
 

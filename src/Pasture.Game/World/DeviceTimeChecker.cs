@@ -1,5 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Services.Native;
 
 namespace Pasture.World;
 

@@ -1,12 +1,6 @@
 using System.Collections;
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
 using Pasture.UI.Animal;
 using Pasture.World.Animals;
 

@@ -1,10 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Tweening;
-using Pasture.UI.Framework;
 
 namespace Pasture.World;
 

@@ -1,14 +1,5 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
-using Pasture.Services.Native;
 using Pasture.UI.AppClose;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Framework;
 using Pasture.UI.Screenshot;
 
 namespace Pasture.World;

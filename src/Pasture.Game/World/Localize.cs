@@ -1,5 +1,3 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
 
 namespace Pasture.World;
 

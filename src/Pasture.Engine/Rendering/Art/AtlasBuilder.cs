@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.UI;
 
 namespace Pasture.Engine.Rendering.Art;

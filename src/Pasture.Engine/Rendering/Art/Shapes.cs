@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 
 namespace Pasture.Engine.Rendering.Art;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Pasture.Engine.Core;
 
 namespace Pasture.Compliance.Json;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Pasture.Compliance.Entity;
 using Pasture.Compliance.Json;
 using Pasture.Compliance.View;
-using Pasture.Engine.Core;
 
 namespace Pasture.Compliance.Services;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pasture.Compliance.Entity;
 using Pasture.Compliance.View;
-using Pasture.Engine.Core;
 
 namespace Pasture.Compliance.Services;
 

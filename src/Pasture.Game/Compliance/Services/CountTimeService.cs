@@ -1,7 +1,5 @@
 using System.Globalization;
 using Pasture.Compliance.Json;
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
 using KitTimer = Pasture.Compliance.Utils.Timer;
 
 namespace Pasture.Compliance.Services;

@@ -2,9 +2,6 @@ using System.Globalization;
 using System.Text;
 using Pasture.Compliance.Entity;
 using Pasture.Compliance.Json;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Compliance.Services;
 

@@ -1,6 +1,5 @@
 using Pasture.Compliance.Entity;
 using Pasture.Compliance.Utils;
-using Pasture.Engine.Core;
 
 namespace Pasture.Compliance.Services;
 

@@ -1,5 +1,3 @@
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Compliance.Services;
 

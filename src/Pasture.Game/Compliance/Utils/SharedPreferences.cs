@@ -1,8 +1,6 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Compliance.Utils;
 

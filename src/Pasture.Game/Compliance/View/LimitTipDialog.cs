@@ -1,7 +1,5 @@
 using Pasture.Compliance.Entity;
 using Pasture.Compliance.Services;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 
 namespace Pasture.Compliance.View;
 

@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
-using Pasture.Engine.UI;
 
 namespace Pasture.Compliance.View;
 

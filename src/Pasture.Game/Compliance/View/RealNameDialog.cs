@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
 using Pasture.Compliance.Entity;
 using Pasture.Compliance.Services;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 
 namespace Pasture.Compliance.View;
 

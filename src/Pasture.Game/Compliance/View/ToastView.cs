@@ -1,6 +1,4 @@
 using System.Collections;
-using Pasture.Engine.Timing;
-using Pasture.Engine.UI;
 
 namespace Pasture.Compliance.View;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Compliance.View;
 

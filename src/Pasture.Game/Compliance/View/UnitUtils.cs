@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Pasture.Engine.Core;
 
 namespace Pasture.Compliance.View;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 
 namespace Pasture.Compliance.View;
 

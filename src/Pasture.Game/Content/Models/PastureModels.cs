@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Rendering;
 using static Pasture.Content.Models.Palette;
 
 namespace Pasture.Content.Models;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Rendering;
 
 namespace Pasture.Content.Models;
 

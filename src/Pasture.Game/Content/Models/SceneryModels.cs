@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
-using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Content.Models;
 

@@ -1,8 +1,5 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
 using static Pasture.Content.Sprites.AnimalFaces;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Content.Sprites;
 

@@ -1,7 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Content.Sprites;
 

@@ -1,10 +1,3 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
-using Pasture.Services.Native;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.Services.Ads;
 

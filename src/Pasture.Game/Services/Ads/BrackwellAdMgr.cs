@@ -1,6 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Ads;
 

@@ -1,4 +1,3 @@
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Ads;
 

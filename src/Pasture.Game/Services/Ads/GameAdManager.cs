@@ -1,11 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 using Pasture.Services.Analytics;
-using Pasture.Services.Native;
 using Pasture.Services.Promo;
 using Pasture.Storage;
 

@@ -1,9 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Services.Native;
 using Pasture.Services.Promo;
 
 namespace Pasture.Services.Ads;

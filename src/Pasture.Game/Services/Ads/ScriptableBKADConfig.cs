@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pasture.Engine.Core;
 
 namespace Pasture.Services.Ads;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pasture.Engine.Core;
-using Pasture.Services.Native;
 using Pasture.Services.Payment;
 
 namespace Pasture.Services.Analytics;

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Pasture.Engine.Core;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Analytics;
 

@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Services.Native.StandIns;
 
 namespace Pasture.Services.Analytics;

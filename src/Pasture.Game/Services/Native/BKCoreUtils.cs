@@ -1,8 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Services.Native;
 

@@ -1,8 +1,4 @@
 using System.Collections;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
 
 namespace Pasture.Services.Native;
 

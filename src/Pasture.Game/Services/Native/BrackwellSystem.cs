@@ -1,5 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
 using Pasture.Services.Analytics;
 
 namespace Pasture.Services.Native;

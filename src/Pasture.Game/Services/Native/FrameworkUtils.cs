@@ -3,8 +3,6 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Unicode;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Services.Native;
 

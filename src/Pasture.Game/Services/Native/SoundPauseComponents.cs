@@ -1,5 +1,4 @@
 using Pasture.Engine.Audio;
-using Pasture.Engine.Core;
 
 namespace Pasture.Services.Native;
 

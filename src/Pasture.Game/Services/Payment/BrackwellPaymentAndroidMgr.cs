@@ -1,10 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
 using Pasture.Services.Analytics;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Payment;
 

@@ -1,7 +1,4 @@
 using System.Collections;
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Payment;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pasture.Engine.Core;
 using Pasture.Services.Payment;
 
 namespace Game.Managers;

@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 using Pasture.Services.Payment;
 
 namespace Game.Managers;

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 using Pasture.Services.Native.StandIns;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.Services.Payment;
 

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Pasture.Engine.Timing;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Payment;
 

@@ -1,9 +1,4 @@
 using System.Globalization;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
-using Pasture.Engine.UI;
 using Pasture.Services.Ads;
 
 namespace Pasture.Services.Promo;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Promo;
 

@@ -1,12 +1,7 @@
 using System.Collections;
 using Pasture.Compliance.Services;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 using Pasture.Services.Ads;
 using Pasture.Services.Analytics;
-using Pasture.Services.Native;
 using Pasture.Storage;
 
 namespace Pasture.Services.Promo;

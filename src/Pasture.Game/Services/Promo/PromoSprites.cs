@@ -1,8 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using Pasture.Content;
-using static Pasture.Content.StyleSheet;
 
 namespace Pasture.Services.Promo;
 

@@ -1,6 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.UI;
 
 namespace Pasture.Services.Promo;
 

@@ -1,16 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
 using Pasture.Services.Ads;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Promo;
 

@@ -1,9 +1,5 @@
 using System.Collections;
 using System.Text.Json;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Services.Native;
 
 namespace Pasture.Services.Promo;
 

@@ -1,6 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 
 namespace Pasture.Services.Promo;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.UI.Framework;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.Services.Promo;
 

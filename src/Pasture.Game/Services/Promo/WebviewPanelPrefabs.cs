@@ -1,10 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.UI;
-using Pasture.World;
-using Pasture.UI.Framework;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.Services.Promo;
 

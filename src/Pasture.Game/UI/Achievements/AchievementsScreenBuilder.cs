@@ -1,8 +1,4 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.UI.Framework;
 using static Pasture.UI.Framework.DialogKit;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Achievements;
 

@@ -1,6 +1,3 @@
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.Animal;
 

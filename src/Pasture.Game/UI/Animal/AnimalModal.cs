@@ -1,11 +1,3 @@
-using System.Numerics;
-using Pasture.Content;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 using Pasture.World.Tutorial;
 using static Pasture.UI.Framework.RowParts;
 

@@ -1,7 +1,4 @@
 using Pasture.Content.Sprites;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
 
 namespace Pasture.UI.Animal;

@@ -1,7 +1,3 @@
-using Pasture.Engine.Platform;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.AppClose;
 

@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.Boost;
 

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Framework;
 
 namespace Pasture.UI.Boost;
 

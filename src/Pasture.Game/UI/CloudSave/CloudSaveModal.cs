@@ -1,12 +1,4 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
-using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.CloudSave;
 

@@ -1,10 +1,5 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Framework;
-using static Pasture.Content.StyleSheet;
 using static Pasture.UI.Framework.DialogKit;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.DailyMission;
 

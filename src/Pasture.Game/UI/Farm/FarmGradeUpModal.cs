@@ -1,7 +1,3 @@
-using Pasture.Data;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 using Pasture.World.Tutorial;
 
 namespace Pasture.UI.Farm;

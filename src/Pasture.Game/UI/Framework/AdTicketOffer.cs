@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

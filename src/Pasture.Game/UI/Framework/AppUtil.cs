@@ -1,9 +1,6 @@
 using System.Buffers;
 using System.Collections.ObjectModel;
 using System.Globalization;
-using System.Numerics;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 
 namespace Pasture.UI.Framework;
 

@@ -1,5 +1,3 @@
-using Pasture.Engine.Timing;
-using Pasture.Engine.UI;
 
 namespace Pasture.UI.Framework;
 

@@ -1,6 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
 
 namespace Pasture.UI.Framework;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
-using Pasture.World;
 using Pasture.World.Tutorial;
 
 namespace Pasture.UI.Framework;

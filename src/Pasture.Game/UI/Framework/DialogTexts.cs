@@ -1,5 +1,3 @@
-using Pasture.Engine.UI;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

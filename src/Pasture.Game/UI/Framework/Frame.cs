@@ -1,4 +1,3 @@
-using Pasture.Engine.UI;
 
 namespace Pasture.UI.Framework;
 

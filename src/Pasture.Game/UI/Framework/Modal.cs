@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

@@ -1,8 +1,3 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

@@ -1,4 +1,3 @@
-using Pasture.Engine.Platform;
 
 namespace Pasture.UI.Framework;
 

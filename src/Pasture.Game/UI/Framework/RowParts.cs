@@ -1,6 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
 
 namespace Pasture.UI.Framework;
 

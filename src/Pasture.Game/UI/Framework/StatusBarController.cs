@@ -1,5 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
 
 namespace Pasture.UI.Framework;
 

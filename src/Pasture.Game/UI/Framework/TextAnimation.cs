@@ -1,6 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

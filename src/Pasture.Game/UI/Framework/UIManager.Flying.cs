@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Tweening;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

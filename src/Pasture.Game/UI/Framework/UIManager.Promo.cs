@@ -1,4 +1,3 @@
-using Pasture.Engine.UI;
 using Pasture.Services.Promo;
 
 namespace Pasture.UI.Framework;

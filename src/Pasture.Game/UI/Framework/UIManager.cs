@@ -1,14 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
-using Pasture.Services.Native;
-using Pasture.World;
 
 namespace Pasture.UI.Framework;
 

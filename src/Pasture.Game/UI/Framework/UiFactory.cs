@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pasture.Content;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 
 namespace Pasture.UI.Framework;
 

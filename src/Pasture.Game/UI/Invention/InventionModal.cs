@@ -1,10 +1,3 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Invention;

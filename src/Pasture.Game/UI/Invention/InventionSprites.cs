@@ -1,8 +1,3 @@
-using Pasture.Content;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using static Pasture.Content.StyleSheet;
 using static Pasture.Engine.Rendering.Art.Shapes;
 
 namespace Pasture.UI.Invention;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Loading;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.Offline;
 

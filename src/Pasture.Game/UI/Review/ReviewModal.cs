@@ -1,9 +1,3 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.Review;
 

@@ -1,7 +1,3 @@
-using Pasture.Engine.UI;
-using Pasture.Services.Native;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.Review;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.UI.Framework;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.SaveNotice;
 

@@ -1,7 +1,3 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.World;
 
 namespace Pasture.UI.SaveNotice;
 

@@ -1,13 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 using Pasture.UI.Loading;
-using Pasture.World;
 
 namespace Pasture.UI.Screenshot;
 

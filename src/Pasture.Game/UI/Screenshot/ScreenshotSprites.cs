@@ -1,9 +1,4 @@
-using Pasture.Engine.Core;
-using Pasture.Content;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Content.StyleSheet;
 
 namespace Pasture.UI.Screenshot;
 

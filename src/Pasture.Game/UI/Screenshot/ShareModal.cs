@@ -1,10 +1,4 @@
-using Pasture.Data;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 using Pasture.UI.Loading;
-using Pasture.World;
 
 namespace Pasture.UI.Screenshot;
 

@@ -1,12 +1,4 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using Pasture.Services.Native;
 using Pasture.UI.CloudSave;
-using Pasture.UI.Framework;
-using Pasture.World;
 
 namespace Pasture.UI.Setting;
 

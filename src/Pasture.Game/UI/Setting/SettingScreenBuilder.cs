@@ -1,11 +1,5 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 using Pasture.UI.CloudSave;
-using Pasture.UI.Framework;
 using static Pasture.UI.Framework.DialogKit;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Setting;
 

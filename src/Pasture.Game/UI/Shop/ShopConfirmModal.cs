@@ -1,11 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Shop;

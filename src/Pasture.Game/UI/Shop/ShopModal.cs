@@ -1,12 +1,5 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Rendering.Art;
-using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Framework;
 using Pasture.UI.Loading;
-using Pasture.World;
 using static Pasture.UI.Framework.RowParts;
 
 namespace Pasture.UI.Shop;

@@ -1,4 +1,3 @@
-using Pasture.Data;
 
 namespace Pasture.UI.Shop;
 

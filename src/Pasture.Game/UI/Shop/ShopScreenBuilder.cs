@@ -1,12 +1,6 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Framework;
-using static Pasture.Content.StyleSheet;
 using static Pasture.UI.Framework.RewardDialogKit;
 using static Pasture.UI.Framework.DialogKit;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Shop;
 

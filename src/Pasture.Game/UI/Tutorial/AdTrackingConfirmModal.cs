@@ -1,4 +1,3 @@
-using Pasture.World;
 
 namespace Pasture.UI.Tutorial;
 

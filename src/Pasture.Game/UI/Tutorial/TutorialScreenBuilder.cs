@@ -1,13 +1,5 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
-using Pasture.World;
 using Pasture.World.Tutorial;
 using static Pasture.UI.Framework.DialogKit;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.UI.Tutorial;
 

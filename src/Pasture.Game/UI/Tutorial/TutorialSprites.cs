@@ -1,8 +1,4 @@
-using Pasture.Content;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering.Art;
 using static Pasture.Engine.Rendering.Art.Shapes;
-using static Pasture.Content.StyleSheet;
 
 namespace Pasture.UI.Tutorial;
 

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Timing;
 
 namespace Pasture.World.Animals;
 

@@ -1,10 +1,5 @@
-using System.Numerics;
-using Pasture.Content;
-using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Rendering;
 using Pasture.World.Tap;
 
 namespace Pasture.World.Animals;

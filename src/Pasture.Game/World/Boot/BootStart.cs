@@ -1,5 +1,3 @@
-using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.World.Scenes;
 
 namespace Pasture.World.Boot;

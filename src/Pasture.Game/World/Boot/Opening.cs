@@ -1,13 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
 using Pasture.World.Tap;
 
 namespace Pasture.World.Boot;

@@ -1,4 +1,3 @@
-using Pasture.Engine.Core;
 
 namespace Pasture.World.Boot;
 

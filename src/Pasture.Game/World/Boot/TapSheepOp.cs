@@ -1,7 +1,4 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
-using Pasture.Engine.Rendering;
 
 namespace Pasture.World.Boot;
 

@@ -1,12 +1,5 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
 using Pasture.World.Boot;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 

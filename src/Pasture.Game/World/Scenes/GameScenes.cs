@@ -1,5 +1,3 @@
-using Pasture.Content;
-using Pasture.Engine.Core;
 
 namespace Pasture.World.Scenes;
 

@@ -1,21 +1,13 @@
 using Pasture.UI.SaveNotice;
-using System.Numerics;
-using Pasture.Content;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 using Pasture.UI.Animal;
 using Pasture.UI.CloudSave;
 using Pasture.UI.Farm;
-using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
 using Pasture.UI.Invention;
 using Pasture.UI.Loading;
 using Pasture.UI.Review;
 using Pasture.UI.Screenshot;
 using Pasture.UI.Setting;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 using Pasture.World.Tap;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 

@@ -1,13 +1,5 @@
-using System.Numerics;
-using Pasture.Content;
-using Pasture.Engine.Core;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 using Pasture.World.Tap;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 using static Pasture.World.Scenes.WorldLayout;
 
 namespace Pasture.World.Scenes;

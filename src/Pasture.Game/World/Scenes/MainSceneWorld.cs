@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pasture.Content;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
 using static Pasture.World.Scenes.WorldLayout;
 
 namespace Pasture.World.Scenes;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pasture.Content;
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
-using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
 using Pasture.World.Boot;
 using static Pasture.World.Scenes.WorldLayout;

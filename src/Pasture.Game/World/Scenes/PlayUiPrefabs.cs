@@ -1,8 +1,4 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.World.Animals;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.World.Scenes;
 

@@ -1,5 +1,3 @@
-using Pasture.Engine.Core;
-using Pasture.Engine.Rendering;
 using Pasture.World.Boot;
 
 namespace Pasture.World.Scenes;

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Pasture.Engine.Core;
 using Pasture.UI.Animal;
 using Pasture.UI.Farm;
-using Pasture.UI.Framework;
 using Pasture.UI.Invention;
 
 namespace Pasture.World.Scenes;

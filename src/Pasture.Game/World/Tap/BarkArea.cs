@@ -1,6 +1,4 @@
-using Pasture.Engine.Core;
 using Pasture.Engine.Physics;
-using Pasture.Engine.Rendering;
 
 namespace Pasture.World.Tap;
 

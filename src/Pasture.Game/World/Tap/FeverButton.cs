@@ -1,9 +1,5 @@
 using System.Globalization;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.UI;
 using Pasture.UI.DeviceTime;
-using Pasture.UI.Framework;
 
 namespace Pasture.World.Tap;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Rendering;
-using Pasture.Engine.Timing;
-using Pasture.Services.Native;
 
 namespace Pasture.World.Tap;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
 using Pasture.World.Tutorial;
 
 namespace Pasture.World.Tap;

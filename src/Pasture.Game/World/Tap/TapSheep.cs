@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
 using Pasture.Engine.Navigation;
-using Pasture.Engine.Rendering;
-using Pasture.UI.Framework;
 using Pasture.World.Tutorial;
 
 namespace Pasture.World.Tap;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pasture.Data;
-using Pasture.Engine.Core;
-using Pasture.Engine.Tweening;
-using Pasture.Engine.UI;
-using Pasture.UI.Framework;
 using Pasture.UI.Tutorial;
 using Pasture.World.Tap;
 

@@ -1,10 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Pasture.Engine.Core;
-using Pasture.Engine.Timing;
-using Pasture.Engine.UI;
-using static Pasture.Content.StyleSheet;
-using static Pasture.UI.Framework.UiFactory;
 
 namespace Pasture.Services.Native.StandIns;
 

@@ -1,7 +1,4 @@
 using System.Text.Json.Nodes;
-using Pasture.Engine.Core;
-using Pasture.Engine.Platform;
-using Pasture.Engine.Timing;
 using Pasture.Services.Analytics;
 
 namespace Pasture.Services.Native.StandIns;

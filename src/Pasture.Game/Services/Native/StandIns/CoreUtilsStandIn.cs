@@ -1,8 +1,5 @@
 using System.IO.Hashing;
 using System.Text;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
 using Pasture.Storage;
 
 namespace Pasture.Services.Native.StandIns;

@@ -1,4 +1,3 @@
-using Pasture.Engine.Device;
 
 namespace Pasture.Services.Native.StandIns;
 

@@ -1,7 +1,4 @@
 using Game.Managers;
-using Pasture.Engine.Core;
-using Pasture.Engine.Device;
-using Pasture.Engine.Platform;
 
 namespace Pasture.Services.Native.StandIns;
 

@@ -1,0 +1,2 @@
+// The namespaces nearly every file of this project uses.
+global using System.Numerics;
