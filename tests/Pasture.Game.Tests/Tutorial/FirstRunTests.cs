@@ -62,6 +62,14 @@ public class FirstRunTests
                 }
             }
             Assert.False(File.Exists(run.SavePath), $"saved during the tutorial at state {state}");
+            // While the tutorial asks for the energy marker, the markers are above the bottom buttons (the large tap
+            // button can stand over the tutorial animal's marker); before and after they stay under the HUD.
+            if (state is 64 or 66 or 68)
+            {
+                var markers = run.Host.Find("Canvas/SafeArea/FreeAnimalUIBox").transform.GetSiblingIndex();
+                var buttons = run.Host.Find("Canvas/SafeArea/BottomButton").transform.GetSiblingIndex();
+                Assert.True(state == 66 ? markers > buttons : markers < buttons, $"energy markers at layer {markers}, bottom buttons at {buttons}, state {state}");
+            }
             if (state == TutorialStep.FirstFarmOpen) coinsBeforeFirstLevel = data.Coin;
             if (state == 71) energyBeforeGift ??= data.Energy;
             if (state == TutorialStep.FarmListGradeUpOpen) energyAfterGift = data.Energy;

@@ -21,6 +21,7 @@ public sealed class TutorialManager : Behaviour
     public TutorialModal? _modal;
     public TutorialEndModal? _endModal;
     public GameObject? _mask;
+    private int _markerBoxIndex = -1;
     public RectTransform? _maskImage;
     public GameObject? _fingerImage;
     public GameObject? _opMask;
@@ -197,6 +198,7 @@ public sealed class TutorialManager : Behaviour
                 break;
             case 65:
                 GameManager.Instance?.SetFreeAnimalEnergy();
+                LiftMarkers(true);
                 HighlightTarget();
                 Advance();
                 break;
@@ -206,6 +208,7 @@ public sealed class TutorialManager : Behaviour
                 break;
             case 67:
                 Clear();
+                LiftMarkers(false);
                 Dialog(11);
                 Advance();
                 break;
@@ -278,6 +281,25 @@ public sealed class TutorialManager : Behaviour
     {
         if (target == null || _maskImage == null) return;
         _maskImage.position = target.transform.position;
+    }
+
+    // The energy markers sit under the HUD, where the large tap button can cover the tutorial animal's marker; for
+    // the step that asks for that marker they go just under the overlay, so the tap through its hole reaches it.
+    private void LiftMarkers(bool lift)
+    {
+        var box = GameManager.Instance?._freeAnimalUIBox;
+        if (box == null || _mask == null || box.parent != _mask.transform.parent) return;
+        if (lift)
+        {
+            _markerBoxIndex = box.GetSiblingIndex();
+            var mask = _mask.transform.GetSiblingIndex();
+            if (_markerBoxIndex < mask) box.SetSiblingIndex(mask - 1);
+        }
+        else if (_markerBoxIndex >= 0)
+        {
+            box.SetSiblingIndex(_markerBoxIndex);
+            _markerBoxIndex = -1;
+        }
     }
 
     private void Clear()
