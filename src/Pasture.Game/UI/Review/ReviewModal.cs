@@ -13,7 +13,7 @@ public sealed class ReviewModal : Modal
     public GameObject? _reviewButton;
     public ReviewNoModal? _noModal;
 
-    private bool _setUp;
+    private readonly DialogTexts _texts = new();
 
     public void Open()
     {
@@ -47,11 +47,6 @@ public sealed class ReviewModal : Modal
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (_setUp) return;
-        _setUp = true;
-        SetText(_titleText, "review_title");
-        SetText(_detailText, "review_detail");
-        SetText(_yesText, "yes");
-        SetText(_noText, "no");
+        _texts.SetOnce((_titleText, "review_title"), (_detailText, "review_detail"), (_yesText, "yes"), (_noText, "no"));
     }
 }

@@ -9,7 +9,7 @@ public sealed class ReviewNoModal : Modal
     public Text? _buttonText;
     public ReviewModal? _modal;
 
-    private bool _setUp;
+    private readonly DialogTexts _texts = new();
 
     public void Open() => gameObject.SetActive(true);
 
@@ -27,10 +27,6 @@ public sealed class ReviewNoModal : Modal
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (_setUp) return;
-        _setUp = true;
-        SetText(_titleText, "review_title");
-        SetText(_detailText, "feedback");
-        SetText(_buttonText, "inquiry");
+        _texts.SetOnce((_titleText, "review_title"), (_detailText, "feedback"), (_buttonText, "inquiry"));
     }
 }
