@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData("--font /no/such/font.ttf", "--font: no such file")]
     [InlineData("--script /no/such/script.txt", "--script: no such file")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
+    [InlineData("--real-time", "--real-time needs --frames N or --script FILE")]
     [InlineData("--data-dir", "--data-dir needs a value")]
     [InlineData("--lang --gallery", "--lang needs a value")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
@@ -32,12 +33,13 @@ public class CommandLineTests
         var script = dir.Write("s.txt", "quit\n");
         var font = dir.Write("f.ttf", "");
         var o = OptionParser.Parse(["--data-dir", dir.Path, "--lang", "ZH-tw", "--region", "cn", "--window", "720x1280", "--ads", "instant",
-            "--font", font, "--frames", "12", "--screenshot", "a.png", "--script", script, "--gallery"]);
+            "--font", font, "--frames", "12", "--screenshot", "a.png", "--script", script, "--gallery", "--real-time"]);
         Assert.Equal(new DesktopOptions
         {
             DataDir = dir.Path, Language = "zh-TW", Region = "CN", WindowWidth = 720, WindowHeight = 1280, Ads = AdsMode.Instant,
-            FontFile = font, Frames = 12, Screenshot = "a.png", Script = script, Gallery = true,
+            FontFile = font, Frames = 12, Screenshot = "a.png", Script = script, Gallery = true, RealTime = true,
         }, o);
+        Assert.False(o.FastForward);
         Assert.Equal(new DesktopOptions(), OptionParser.Parse([]));
     }
 

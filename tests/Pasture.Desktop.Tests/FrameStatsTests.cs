@@ -24,6 +24,25 @@ public class FrameStatsTests
     }
 
     [Fact]
+    public void Waiting_for_the_frame_rate_counts_toward_the_opening_but_not_as_stutter()
+    {
+        var stats = new FrameStats(warmUpFrames: 0);
+        stats.StartOpening();
+        // A run paced at five frames a second: each frame 5 ms of work, then 195 ms of waiting.
+        for (var i = 0; i < 12; i++)
+        {
+            stats.Add(4, i == 1 ? 15 : 5);
+            stats.Waited(195);
+        }
+
+        var summary = stats.Summary();
+
+        Assert.Contains("opening 10 frames: 1 over 10 ms, worst 15.00 ms", summary);
+        Assert.Contains("after the opening 2 frames: 0 over 10 ms", summary);
+        Assert.Contains("whole frame incl. present mean 5.83 ms", summary);
+    }
+
+    [Fact]
     public void Without_a_drawn_frame_there_is_no_opening_and_nothing_after_it()
     {
         var stats = new FrameStats(warmUpFrames: 0);

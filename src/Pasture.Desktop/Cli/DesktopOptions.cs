@@ -22,6 +22,9 @@ internal sealed record DesktopOptions
     public bool Gallery { get; init; }
     public bool BenchScene { get; init; }
 
+    /// <summary>With <see cref="Frames"/> or <see cref="Script"/>: the real clock and the game's own frame rate.</summary>
+    public bool RealTime { get; init; }
+
     /// <summary>Lets the debug lines into the log.</summary>
     public bool DebugLog { get; init; }
     public bool Help { get; init; }
@@ -31,4 +34,7 @@ internal sealed record DesktopOptions
     /// fixed step that does not wait for the display.
     /// </summary>
     public bool Automated => Frames is not null || Script is not null;
+
+    /// <summary>Automated and not <see cref="RealTime"/>: the clock follows the frames, which run as fast as they can.</summary>
+    public bool FastForward => Automated && !RealTime;
 }

@@ -20,6 +20,8 @@ internal static class OptionParser
           --screenshot FILE       with --frames: write a PNG of the last frame
           --script FILE           run scripted steps (wait, click, hold, drag, scroll, tap, expect, key, type,
                                   focus, screenshot, quit); the game's clock moves by each frame's step
+          --real-time             with --frames or --script: the real clock and the game's frame rate, as a
+                                  player sees them (for measuring start-up); otherwise frames run flat out
           --debug-log             also log the chatty debug lines (such as an animal starting to eat)
           --gallery               show every painted sprite and every model instead of the game
           --bench-scene           a meadow with 150 animals under a full canvas, for timing the drawing
@@ -49,6 +51,7 @@ internal static class OptionParser
                 "--frames" => o with { Frames = ParseFrames(Value()) },
                 "--screenshot" => o with { Screenshot = NonEmpty(arg, Value()) },
                 "--script" => o with { Script = ExistingFile(arg, Value()) },
+                "--real-time" => o with { RealTime = true },
                 "--gallery" => o with { Gallery = true },
                 "--bench-scene" => o with { BenchScene = true },
                 "--debug-log" => o with { DebugLog = true },
@@ -59,6 +62,8 @@ internal static class OptionParser
         }
         if (o.Screenshot is not null && o.Frames is null)
             throw new OptionError("--screenshot needs --frames N (the frame to capture)");
+        if (o.RealTime && !o.Automated)
+            throw new OptionError("--real-time needs --frames N or --script FILE (a player's run is real time already)");
         return o;
     }
 

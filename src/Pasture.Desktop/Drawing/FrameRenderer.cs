@@ -1,7 +1,11 @@
+using System.Diagnostics;
+using Pasture.Content;
 using Pasture.Desktop.Gallery;
 using Pasture.Desktop.Text;
-using Pasture.Engine.Hosting;
+using Pasture.Engine.Core;
 using Pasture.Engine.Device;
+using Pasture.Engine.Hosting;
+using Pasture.Engine.Rendering.Art;
 using Pasture.Engine.UI;
 
 namespace Pasture.Desktop.Drawing;
@@ -18,6 +22,7 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
     private readonly OverlayView _overlay;
     private readonly UiRenderer _ui;
     private readonly UiOccluders _occluders = new();
+    private bool _warmedUp;
 
     public FrameRenderer(TextRenderer text, bool gallery)
     {
@@ -34,6 +39,7 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
         if (_gallery is not null) _gallery.Draw();
         else
         {
+            if (!_warmedUp) WarmUp();
             // The UI is laid out first so the world pass can skip what the UI's opaque panels will cover.
             UIDrawList.Build();
             _occluders.Collect(UIDrawList.items);
@@ -41,6 +47,20 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
             _ui.Draw();
         }
         _overlay.Draw(Devices.Overlay);
+    }
+
+    /// <summary>
+    /// The software renderer builds each kind of draw (the world's shader, sprites, text, clipping) the first time it
+    /// is used, and the sprite atlas must go up to the GPU once: tens of milliseconds in all. Done under the
+    /// launcher's black first frame, whose clear wipes it, the boot notice and the meadow do not stall on it.
+    /// </summary>
+    private void WarmUp()
+    {
+        _warmedUp = true;
+        var watch = Stopwatch.StartNew();
+        if (Resources.Load<SpriteAtlas>(ContentLibrary.AtlasPath) is { } atlas) _ui.WarmUp(atlas.texture);
+        if (ModelRecipes.All() is [var recipe, ..]) _scene.WarmUp(recipe);
+        Log.Info($"Drawing: warmed up in {watch.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     public OverlayView Overlay => _overlay;

@@ -120,6 +120,18 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         _effects.Clear();
     }
 
+    /// <summary>Draws <paramref name="recipe"/> small in front of a camera of its own, for the next clear to wipe: see <see cref="FrameRenderer"/>.</summary>
+    public void WarmUp(ModelRecipe recipe)
+    {
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = -Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        batch.Begin();
+        var world = Matrix4x4.CreateTranslation(0, 0, 20);
+        batch.AddStill(models.Get(recipe, ModelMesh.Levels - 1, opaque: true), world, Vector4.One, new PreparedModel());
+        batch.Add(models.Get(recipe, ModelMesh.Levels - 1), world, Motion.Idle, 0, new Vector4(1, 1, 1, 0.5f));
+        batch.End();
+        Raylib.EndMode3D();
+    }
+
     /// <summary>The level of detail for the model's size on screen: its bounds' radius in pixels.</summary>
     private static int DetailFor(Camera camera, Vector3 eye, Vector3 center, float radius, float pixelsPerUnitAtOne)
     {

@@ -5,6 +5,7 @@ using Raylib_cs;
 using GameColor = Pasture.Engine.Core.Color;
 using RayColor = Raylib_cs.Color;
 using RayTexture = Raylib_cs.Texture2D;
+using EngineTexture = Pasture.Engine.Rendering.Texture2D;
 using UIText = Pasture.Engine.UI.Text;
 using Image = Pasture.Engine.UI.Image;
 
@@ -22,6 +23,29 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     private float _screenHeight;
     private Rect _scissor;
     private bool _scissorOn;
+
+    /// <summary>
+    /// Uploads <paramref name="atlas"/> and draws one of each kind of UI quad (a sprite, a plain fill, clipped text),
+    /// for the next clear to wipe: see <see cref="FrameRenderer"/>.
+    /// </summary>
+    public void WarmUp(EngineTexture atlas)
+    {
+        _screenHeight = Raylib.GetScreenHeight();
+        var texture = textures.Get(atlas);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var white = new RayColor(255, 255, 255, 128);
+        Rectangle(texture.Id, new Rect(0, 0, 16, 16), Matrix4x4.Identity, Vector2.Zero, new Vector2(0.01f, 0.01f), white);
+        Solid(new Rect(16, 0, 16, 16), Matrix4x4.Identity, white);
+        Raylib.BeginScissorMode(0, 0, 64, 32);
+        text.Holding = true;
+        text.DrawLine("Pasture", Vector2.Zero, 20, GameColor.white, GameColor.black, 2, bold: true);
+        text.Flush();
+        text.Holding = false;
+        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     /// <summary>Draws the UI draw list as built this frame.</summary>
     public void Draw()

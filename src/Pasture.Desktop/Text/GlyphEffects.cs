@@ -18,12 +18,23 @@ internal static class GlyphEffects
     {
         var width = glyph.Width + (int)MathF.Ceiling(shift);
         var coverage = new byte[width * glyph.Height];
+        var border = (int)MathF.Ceiling(shift) + 2;
+        var source = Padded(glyph, border, out var stride);
         for (var y = 0; y < glyph.Height; y++)
+        {
+            var row = (y + border) * stride + border;
             for (var x = 0; x < width; x++)
             {
-                var clear = (1f - At(glyph, x, y) / 255f) * (1f - Sample(glyph, x - shift, y) / 255f);
+                var sx = x - shift;
+                var x0 = (int)MathF.Floor(sx);
+                var fx = sx - x0;
+                var at = row + x0;
+                // The copy moves along the row only, so its bilinear sample takes nothing from the row below.
+                var shifted = source[at] * (1 - fx) + source[at + 1] * fx;
+                var clear = (1f - source[row + x] / 255f) * (1f - shifted / 255f);
                 coverage[y * width + x] = ToByte(1f - clear);
             }
+        }
         return new GlyphBitmap(coverage, width, glyph.Height, glyph.OffsetX, glyph.OffsetY);
     }
 
@@ -33,31 +44,45 @@ internal static class GlyphEffects
         var margin = (int)MathF.Ceiling(radius) + 1;
         var width = glyph.Width + margin * 2;
         var height = glyph.Height + margin * 2;
-        var coverage = new byte[width * height];
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
+        // Every sample lands inside this transparent border, so no read needs a bounds check.
+        var border = margin * 2 + 2;
+        var source = Padded(glyph, border, out var stride);
+        var clear = new float[width * height];
+        Array.Fill(clear, 1f);
+        // One copy at a time over the whole bitmap; each pixel still multiplies the copies in compass order.
+        foreach (var (dx, dy) in Directions)
+            for (var y = 0; y < height; y++)
             {
-                var clear = 1f;
-                foreach (var (dx, dy) in Directions)
-                    clear *= 1f - Sample(glyph, x - margin - dx * radius, y - margin - dy * radius) / 255f;
-                coverage[y * width + x] = ToByte(1f - clear);
+                var sy = y - margin - dy * radius;
+                var y0 = (int)MathF.Floor(sy);
+                var fy = sy - y0;
+                var row = (y0 + border) * stride + border;
+                var line = y * width;
+                for (var x = 0; x < width; x++)
+                {
+                    var sx = x - margin - dx * radius;
+                    var x0 = (int)MathF.Floor(sx);
+                    var fx = sx - x0;
+                    var at = row + x0;
+                    var top = source[at] * (1 - fx) + source[at + 1] * fx;
+                    var bottom = source[at + stride] * (1 - fx) + source[at + stride + 1] * fx;
+                    clear[line + x] *= 1f - (top * (1 - fy) + bottom * fy) / 255f;
+                }
             }
+        var coverage = new byte[width * height];
+        for (var i = 0; i < coverage.Length; i++) coverage[i] = ToByte(1f - clear[i]);
         return new GlyphBitmap(coverage, width, height, glyph.OffsetX - margin, glyph.OffsetY - margin);
     }
 
-    private static float At(GlyphBitmap g, int x, int y) =>
-        x < 0 || y < 0 || x >= g.Width || y >= g.Height ? 0f : g.Coverage[y * g.Width + x];
-
-    /// <summary>Bilinear between the four pixels around (x, y), transparent outside.</summary>
-    private static float Sample(GlyphBitmap g, float x, float y)
+    /// <summary>The coverage as floats with <paramref name="border"/> transparent pixels all round.</summary>
+    private static float[] Padded(GlyphBitmap glyph, int border, out int stride)
     {
-        var x0 = (int)MathF.Floor(x);
-        var y0 = (int)MathF.Floor(y);
-        var fx = x - x0;
-        var fy = y - y0;
-        var top = At(g, x0, y0) * (1 - fx) + At(g, x0 + 1, y0) * fx;
-        var bottom = At(g, x0, y0 + 1) * (1 - fx) + At(g, x0 + 1, y0 + 1) * fx;
-        return top * (1 - fy) + bottom * fy;
+        stride = glyph.Width + border * 2;
+        var padded = new float[stride * (glyph.Height + border * 2)];
+        for (var y = 0; y < glyph.Height; y++)
+            for (var x = 0; x < glyph.Width; x++)
+                padded[(y + border) * stride + border + x] = glyph.Coverage[y * glyph.Width + x];
+        return padded;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);

@@ -6,6 +6,7 @@ using Pasture.Desktop.Scripting;
 using Pasture.Desktop.Sound;
 using Pasture.Desktop.Text;
 using Pasture.Engine.Core;
+using Pasture.Engine.Device;
 using Pasture.Engine.Hosting;
 using Pasture.Engine.Platform;
 using Pasture.Engine.Rendering;
@@ -27,6 +28,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         }
         var language = options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture);
         var fonts = Task.Run(() => FontSet.Load(language, options.FontFile));
+        // The meadow's first frame asks for the notification channels; their file is read while the window opens.
+        if (Devices.Notifications is DesktopNotifications notifications) _ = Task.Run(notifications.Preload);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Pasture");
@@ -84,22 +87,30 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             SceneManager.LoadScene(Bench.BenchScene.Name);
         }
         var runner = script is null ? null : new ScriptRunner(script, host, options.Script!);
-        host.ClockFollowsFrames = options.Automated;
+        host.ClockFollowsFrames = options.FastForward;
 
         var stats = new FrameStats();
         // The boot notice and the opening come first; the figures are of the scene that plays last.
         SceneManager.sceneLoaded += _ => stats.Restart();
         var startupLogged = false;
         var watch = new Stopwatch();
+        var clock = Stopwatch.StartNew();
+        var lastFrameStart = 0.0;
         var targetFps = -1;
         var focused = true;
         string? f12Shot = null;
         var exitCode = 0;
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         for (var frameNumber = 1; ; frameNumber++)
         {
             if (Raylib.WindowShouldClose()) break;
             // A script that ends without quitting hands the window to the player at the game's own frame rate.
             var automated = options.Frames is not null || runner is { Finished: false };
+            // A measured run in real time waits for its frame rate itself, after the frame's figures are taken.
+            var pacedHere = automated && options.RealTime;
+            var frameStart = clock.Elapsed.TotalSeconds;
+            var sinceLastFrame = frameStart - lastFrameStart;
+            lastFrameStart = frameStart;
             input.Enabled = !automated;
             var wantFps = automated ? 0 : Math.Max(1, Application.targetFrameRate);
             if (wantFps != targetFps) Raylib.SetTargetFPS(targetFps = wantFps);
@@ -107,7 +118,9 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             if (Raylib.IsWindowResized() || Raylib.GetScreenWidth() != Screen.width || Raylib.GetScreenHeight() != Screen.height)
                 Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
-            var dt = automated ? 1f / Math.Max(1, Application.targetFrameRate) : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            var dt = pacedHere ? (float)Math.Clamp(sinceLastFrame, 0, 0.1)
+                : automated ? 1f / Math.Max(1, Application.targetFrameRate)
+                : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             watch.Restart();
             try
             {
@@ -122,8 +135,10 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             }
             if (runner is { QuitRequested: true }) break;
 
-            // The first frame that counts is the first one with the game's scene in it (or the gallery).
-            var drawsScene = options.Gallery || !ReferenceEquals(SceneManager.GetActiveScene(), initialScene);
+            // The first frame that counts is the first one with the game's own picture in it (or the gallery): not
+            // the launcher's black frame, whose only work is to load the boot scene.
+            var active = SceneManager.GetActiveScene();
+            var drawsScene = options.Gallery || (!ReferenceEquals(active, initialScene) && active.name != Pasture.World.Scenes.GameScenes.StartScene);
             Raylib.BeginDrawing();
             host.Frame(dt);
             var shot = runner?.PendingScreenshot ?? f12Shot;
@@ -133,7 +148,12 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             var written = shot is null || ScreenshotWriter.Write(shot);
             f12Shot = null;
             Raylib.EndDrawing();
-            stats.Add(work, watch.Elapsed.TotalMilliseconds);
+            var whole = watch.Elapsed.TotalMilliseconds;
+            var compiledNow = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            if (stats.Add(work, whole))
+                Log.Info($"Frames: opening frame {frameNumber} in {SceneManager.GetActiveScene().name} took {whole:F1} ms ({work:F1} ms of work, " +
+                    $"{compiledNow - compiled} methods compiled on this thread)");
+            compiled = compiledNow;
             if (drawsScene && !startupLogged)
             {
                 startupLogged = true;
@@ -149,6 +169,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) f12Shot = ScreenshotWriter.NextInDataFolder(dataDir);
             if (last || host.QuitRequested) break;
+            if (pacedHere) stats.Waited(WaitUntil(clock, frameStart + 1.0 / Math.Max(1, Application.targetFrameRate)));
         }
         // On the phone an app leaves the screen before it ends: that focus loss stamps the quit time and saves, so
         // the next start pays for the time away. Closing the window (or "Yes" in the quit dialog) does the same.
@@ -156,5 +177,15 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         host.Quit();
         Log.Info(stats.Summary());
         return exitCode;
+    }
+
+    /// <summary>Waits until <paramref name="due"/> seconds on <paramref name="clock"/>; returns the milliseconds waited.</summary>
+    private static double WaitUntil(Stopwatch clock, double due)
+    {
+        var from = clock.Elapsed.TotalSeconds;
+        // Sleeping overshoots by a millisecond or so; the last stretch is spun.
+        while (due - clock.Elapsed.TotalSeconds > 0.002) Thread.Sleep(1);
+        while (clock.Elapsed.TotalSeconds < due) Thread.SpinWait(64);
+        return Math.Max(0, clock.Elapsed.TotalSeconds - from) * 1000;
     }
 }

@@ -26,10 +26,13 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     private int _laterStutters;
     private double _worstLater;
 
-    public void Add(double workMs, double wholeMs)
+    /// <summary>Counts a frame; true when it is a stutter of the opening.</summary>
+    public bool Add(double workMs, double wholeMs)
     {
+        var stutter = false;
         if (_openingLeft > 0)
         {
+            stutter = wholeMs > StutterMs;
             _openingLeft -= wholeMs;
             _openingFrames++;
             if (wholeMs > StutterMs) _stutters++;
@@ -43,9 +46,18 @@ internal sealed class FrameStats(int warmUpFrames = 10)
             if (wholeMs > StutterMs) _laterStutters++;
             _worstLater = Math.Max(_worstLater, wholeMs);
         }
-        if (++_seen <= warmUpFrames) return;
+        if (++_seen <= warmUpFrames) return stutter;
         _work.Add(workMs);
         _whole.Add(wholeMs);
+        return stutter;
+    }
+
+    /// <summary>
+    /// Time spent after a frame waiting for the frame rate: part of the opening's two seconds, not of any frame.
+    /// </summary>
+    public void Waited(double ms)
+    {
+        if (_openingLeft > 0) _openingLeft -= ms;
     }
 
     /// <summary>Starts the per-frame figures over with a new warm-up: a new scene is what they should describe.</summary>
