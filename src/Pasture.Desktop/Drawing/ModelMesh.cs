@@ -69,12 +69,10 @@ internal sealed class ModelMesh
             return boneOfPart[part.Name] = inherited;
         }
 
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Vector3>();
-        var boneOf = new List<byte>();
-        var indices = new List<int>();
-        var solids = new List<(Matrix4x4 ToUnit, IndexedShape Shape, byte Bone, int FirstIndex, int IndexCount)>();
+        // Working lists are kept per thread between builds: only the finished mesh's arrays are new.
+        var scratch = t_scratch ??= new Scratch();
+        scratch.Clear();
+        var (positions, normals, colors, boneOf, indices, solids) = (scratch.Positions, scratch.Normals, scratch.Colors, scratch.BoneOf, scratch.Indices, scratch.Solids);
         level = Math.Clamp(level, 0, Levels - 1);
         var (min, max) = Bounds(recipe, place);
         // Pixels a model unit spans at the biggest this level is drawn.
@@ -109,14 +107,10 @@ internal sealed class ModelMesh
         if (!opaque || solids.Count < 2)
             return new ModelMesh([.. positions], [.. normals], [.. colors], [.. boneOf], [.. indices], [.. bones], min, max);
 
-        var kept = DropBuried(positions, indices, solids);
+        var kept = DropBuried(positions, indices, solids, scratch.Kept);
         // Vertices no kept triangle uses are left out too; the bounds stay those of the whole, finest model.
-        var remap = new int[positions.Count];
-        Array.Fill(remap, -1);
-        var p2 = new List<Vector3>();
-        var n2 = new List<Vector3>();
-        var c2 = new List<Vector3>();
-        var b2 = new List<byte>();
+        var remap = scratch.Remap(positions.Count);
+        var (p2, n2, c2, b2) = (scratch.KeptPositions, scratch.KeptNormals, scratch.KeptColors, scratch.KeptBoneOf);
         var i2 = new int[kept.Count];
         for (var i = 0; i < kept.Count; i++)
         {
@@ -139,9 +133,8 @@ internal sealed class ModelMesh
     /// corners all lie inside one is hidden by its surface from any eye outside it. The test is against the faceted
     /// solid as drawn, not the ideal shape.
     /// </summary>
-    private static List<int> DropBuried(List<Vector3> positions, List<int> indices, List<(Matrix4x4 ToUnit, IndexedShape Shape, byte Bone, int FirstIndex, int IndexCount)> solids)
+    private static List<int> DropBuried(List<Vector3> positions, List<int> indices, List<(Matrix4x4 ToUnit, IndexedShape Shape, byte Bone, int FirstIndex, int IndexCount)> solids, List<int> kept)
     {
-        var kept = new List<int>(indices.Count);
         for (var s = 0; s < solids.Count; s++)
         {
             var (_, _, bone, first, count) = solids[s];
@@ -164,6 +157,31 @@ internal sealed class ModelMesh
             }
         }
         return kept;
+    }
+
+    [ThreadStatic] private static Scratch? t_scratch;
+
+    private sealed class Scratch
+    {
+        public readonly List<Vector3> Positions = [], Normals = [], Colors = [], KeptPositions = [], KeptNormals = [], KeptColors = [];
+        public readonly List<byte> BoneOf = [], KeptBoneOf = [];
+        public readonly List<int> Indices = [], Kept = [];
+        public readonly List<(Matrix4x4 ToUnit, IndexedShape Shape, byte Bone, int FirstIndex, int IndexCount)> Solids = [];
+        private int[] _remap = [];
+
+        public void Clear()
+        {
+            Positions.Clear(); Normals.Clear(); Colors.Clear(); BoneOf.Clear(); Indices.Clear(); Solids.Clear();
+            KeptPositions.Clear(); KeptNormals.Clear(); KeptColors.Clear(); KeptBoneOf.Clear(); Kept.Clear();
+        }
+
+        /// <summary>A map from every vertex to none yet (-1).</summary>
+        public int[] Remap(int count)
+        {
+            if (_remap.Length < count) _remap = new int[Math.Max(count, _remap.Length * 2)];
+            Array.Fill(_remap, -1, 0, count);
+            return _remap;
+        }
     }
 
     private static bool Inside(Vector3 p, (Vector3 Normal, float Offset)[] planes)

@@ -7,8 +7,15 @@ public sealed class DesktopNotifications : INotificationService
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-    private NotificationBook? _book;
+    private readonly Lazy<NotificationBook> _book;
+
+    public DesktopNotifications() => _book = new Lazy<NotificationBook>(Load, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>
+    /// Reads the file now, on the calling thread, rather than at the first call: the game's first call comes as its
+    /// meadow opens, and reading and parsing there took a few milliseconds of that frame.
+    /// </summary>
+    public void Preload() => _ = _book.Value;
 
     public string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -18,8 +25,8 @@ public sealed class DesktopNotifications : INotificationService
 
     public void RegisterChannel(NotificationChannel channel)
     {
-        Book.Register(channel);
-        Store();
+        // Every start registers the same channel; the file is written only when that changes something.
+        if (Book.Register(channel)) Store();
     }
 
     public int Schedule(LocalNotification notification, string channelId)
@@ -39,14 +46,14 @@ public sealed class DesktopNotifications : INotificationService
         Store();
     }
 
-    private NotificationBook Book => _book ??= Load();
+    private NotificationBook Book => _book.Value;
 
     private NotificationBook Load()
     {
         if (!File.Exists(FilePath)) return new NotificationBook();
         try
         {
-            return JsonSerializer.Deserialize<NotificationBook>(File.ReadAllText(FilePath), Json) ?? new NotificationBook();
+            return JsonSerializer.Deserialize(File.ReadAllText(FilePath), NotificationJson.Default.NotificationBook) ?? new NotificationBook();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -59,7 +66,7 @@ public sealed class DesktopNotifications : INotificationService
     {
         try
         {
-            SafeFile.WriteAllText(FilePath, JsonSerializer.Serialize(Book, Json));
+            SafeFile.WriteAllText(FilePath, JsonSerializer.Serialize(Book, NotificationJson.Default.NotificationBook));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -67,3 +74,8 @@ public sealed class DesktopNotifications : INotificationService
         }
     }
 }
+
+/// <summary>The notification file's reader and writer, made at build time: the first start reads it without the reflection pass.</summary>
+[System.Text.Json.Serialization.JsonSourceGenerationOptions(WriteIndented = true)]
+[System.Text.Json.Serialization.JsonSerializable(typeof(NotificationBook))]
+internal sealed partial class NotificationJson : System.Text.Json.Serialization.JsonSerializerContext;

@@ -11,11 +11,14 @@ public sealed class NotificationBook
     public IReadOnlyList<ScheduledNotification> PendingAt(DateTimeOffset now) =>
         [.. Scheduled.Where(s => s.Notification.FireTime > now).OrderBy(s => s.Notification.FireTime)];
 
-    public void Register(NotificationChannel channel)
+    /// <summary>Adds or replaces the channel of that id; false when it was already there as it is.</summary>
+    public bool Register(NotificationChannel channel)
     {
         ArgumentException.ThrowIfNullOrEmpty(channel.Id);
+        if (Channels.Contains(channel)) return false;
         Channels.RemoveAll(c => c.Id == channel.Id);
         Channels.Add(channel);
+        return true;
     }
 
     public int Add(LocalNotification notification, string channelId)

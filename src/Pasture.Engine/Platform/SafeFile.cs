@@ -60,13 +60,16 @@ public static class SafeFile
         if (dir is not null) FlushFolder(dir);
     }
 
-    /// <summary>Adds text at the end of a journal and flushes it, so what was appended survives a crash.</summary>
-    public static void AppendAllText(string path, string text)
+    /// <summary>
+    /// Adds text at the end of a journal and flushes it, so what was appended survives a crash of the process;
+    /// with <paramref name="toDisk"/> it waits for the disk too, so it also survives a crash of the machine.
+    /// </summary>
+    public static void AppendAllText(string path, string text, bool toDisk = true)
     {
         CreateFolderFor(path);
         using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
         stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
-        stream.Flush(flushToDisk: true);
+        stream.Flush(flushToDisk: toDisk);
     }
 
     /// <summary>Renames a file in one step; without <paramref name="overwrite"/> an existing target is an error.</summary>

@@ -72,4 +72,22 @@ public sealed class NotificationTests : IDisposable
             Assert.False(File.Exists(Path.Combine(_dir, DesktopNotifications.FileName + ".tmp")));
         }
     }
+
+    [Fact]
+    public void Desktop_registering_a_channel_as_it_already_is_writes_nothing()
+    {
+        using var host = new HeadlessHost(_dir);
+        var channel = new NotificationChannel("1", "Default", "Default", 3, true, false, false, 0);
+        new DesktopNotifications().RegisterChannel(channel);
+        var file = Path.Combine(_dir, DesktopNotifications.FileName);
+        var written = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, written);
+
+        new DesktopNotifications().RegisterChannel(channel);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+
+        new DesktopNotifications().RegisterChannel(channel with { Description = "Renamed" });
+        Assert.NotEqual(written, File.GetLastWriteTimeUtc(file));
+        Assert.Equal("Renamed", Assert.Single(new DesktopNotifications().Channels).Description);
+    }
 }

@@ -217,6 +217,8 @@ public sealed class KitFlowTests : IDisposable
         var login = Assert.Single(_kit.Logins);
         Assert.Equal((GameSettings.Current.CompliancePlaceholderToken, 4, 18, 0), (login.token, login.accountType, login.age, login.restrictType));
         Assert.Matches("^[0-9a-f]{32}$", login.token);
+        // Nothing of the kit is shown, so its canvas is never built.
+        Assert.Null(EngineObject.FindObjectOfType<ZEVRoot>(true));
         Assert.False(_kit.HasLimit);
         Assert.Null(RazaVeviziradUvu.getCurrentUser());
 

@@ -47,7 +47,7 @@ internal sealed class AntiAddictionCore
         if (isForeign)
         {
             Log.Warning("AnitiAddictionCore:海外用户跳过登录流程");
-            ZEVRoot.GetInstance().showProgressLayer(false);
+            ZEVRoot.HideProgressLayer();
             loginListener?.onResponse(AdultAnswer(GameSettings.Current.CompliancePlaceholderToken));
             return;
         }
@@ -57,7 +57,7 @@ internal sealed class AntiAddictionCore
         {
             if (record.accountType > 3)
             {
-                ZEVRoot.GetInstance().showProgressLayer(false);
+                ZEVRoot.HideProgressLayer();
                 resetUserInfo(token, RazaVeviziradUvu.USER_TYPE_ADULT, record.age);
                 CountTimeService.stop();
                 loginListener?.onResponse(AdultAnswer(record.token));
@@ -76,7 +76,7 @@ internal sealed class AntiAddictionCore
 
     public void firstRegister(ISrvLoginListener? loginListener)
     {
-        ZEVRoot.GetInstance().showProgressLayer(false);
+        ZEVRoot.HideProgressLayer();
         if (currentUser is not null) logout();
         Log.Warning("AnitiAddictionCore:注册实名认证");
         LimitTipDialog.forceClose();
@@ -94,7 +94,7 @@ internal sealed class AntiAddictionCore
 
     private void OnLoginAnswer(LoginResponseData? answer, string recordToken, ISrvLoginListener? loginListener)
     {
-        ZEVRoot.GetInstance().showProgressLayer(false);
+        ZEVRoot.HideProgressLayer();
         // A type outside the five known ones cannot become a user; taking it would log in again at once, without end.
         if (answer is null || !answer.isok || answer.accountType is < RazaVeviziradUvu.USER_TYPE_UNKNOWN or > RazaVeviziradUvu.USER_TYPE_ADULT)
         {
@@ -120,7 +120,7 @@ internal sealed class AntiAddictionCore
 
     private void OnLoginFailed(ISrvLoginListener? loginListener)
     {
-        ZEVRoot.GetInstance().showProgressLayer(false);
+        ZEVRoot.HideProgressLayer();
         ShowRetry("无法连接至账户服务器", loginListener);
     }
 

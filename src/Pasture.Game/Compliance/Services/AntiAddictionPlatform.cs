@@ -48,9 +48,9 @@ internal static class AntiAddictionPlatform
 
     public static void updateCountDownTips(int seconds) => ZEVRoot.GetInstance().updateCountDownTips(inGameplay ? seconds : 0);
 
-    public static void dismissCountTimePop() => ZEVRoot.GetInstance().dismissCountTimePop();
+    public static void dismissCountTimePop() => ZEVRoot.Built()?.dismissCountTimePop();
 
-    public static void dismissCountTimePopSimple() => ZEVRoot.GetInstance().dismissCountTimePop();
+    public static void dismissCountTimePopSimple() => ZEVRoot.Built()?.dismissCountTimePop();
 
     public static void SetLoginComplete(bool b) => inGameplay = b;
 

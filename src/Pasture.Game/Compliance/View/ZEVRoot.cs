@@ -73,6 +73,15 @@ public sealed class ZEVRoot : Behaviour
         view.show();
     }
 
+    /// <summary>
+    /// The kit's canvas if it is up, without building it. Hiding something on a canvas that was never built has
+    /// nothing to do; building it only to hide a layer cost a frame its budget on every start that never shows
+    /// the kit (a player abroad, a known adult).
+    /// </summary>
+    public static ZEVRoot? Built() => m_Instance != null ? m_Instance : FindObjectOfType<ZEVRoot>(true);
+
+    public static void HideProgressLayer() => Built()?.showProgressLayer(false);
+
     public void showProgressLayer(bool b)
     {
         if (b) Log.Warning("showProgressLayer");

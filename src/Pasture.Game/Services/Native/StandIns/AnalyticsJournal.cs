@@ -28,11 +28,27 @@ public sealed class AnalyticsJournal : ITalkingDataBackend
         if (parameters is not null)
         {
             var values = new JsonObject();
-            foreach (var (key, value) in parameters) values[key] = JsonValue.Create(value);
+            foreach (var (key, value) in parameters) values[key] = Value(value);
             record["parameters"] = values;
         }
         Write("event", record);
     }
+
+    /// <summary>
+    /// The plain values events carry, written without the serializer's reflection: setting that up took the frame
+    /// of the first event (the banner's, as the meadow opens) several milliseconds.
+    /// </summary>
+    private static JsonNode? Value(object? value) => value switch
+    {
+        null => null,
+        int i => JsonValue.Create(i),
+        long l => JsonValue.Create(l),
+        float f => JsonValue.Create(f),
+        double d => JsonValue.Create(d),
+        bool b => JsonValue.Create(b),
+        string text => JsonValue.Create(text),
+        _ => JsonValue.Create(value),
+    };
 
     public void OrderPlaced(string accountId, TalkingDataOrder order) => Write("order", Order(accountId, order, "placed", null));
 
@@ -58,7 +74,9 @@ public sealed class AnalyticsJournal : ITalkingDataBackend
         var path = FilePath;
         try
         {
-            SafeFile.AppendAllText(path, record.ToJsonString() + "\n");
+            // The SDK this stands in for queues its records; waiting for the disk here held a frame up by
+            // milliseconds. A record is in the file as soon as it is written, whatever becomes of the process.
+            SafeFile.AppendAllText(path, record.ToJsonString() + "\n", toDisk: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
