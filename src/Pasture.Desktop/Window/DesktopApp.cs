@@ -30,7 +30,6 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         var fonts = Task.Run(() => FontSet.Load(language, options.FontFile));
         // The meadow's first frame asks for the notification channels; their file is read while the window opens.
         if (Devices.Notifications is DesktopNotifications notifications) _ = Task.Run(notifications.Preload);
-        if (SoftwareRenderer.LimitThreads() is { } threads) Log.Info($"Window: a software renderer would draw on {threads} threads");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Pasture");
