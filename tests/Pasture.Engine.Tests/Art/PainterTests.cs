@@ -38,6 +38,27 @@ public class PainterTests
         Assert.True(Math.Abs(got.R - r) <= 2 && Math.Abs(got.G - g) <= 2 && Math.Abs(got.B - b) <= 2, $"{what}: got {got}, expected ({r},{g},{b})");
     }
 
+    [Fact]
+    public void A_reused_canvas_starts_clear_and_paints_as_a_fresh_one()
+    {
+        float[]? buffer = null;
+        var big = PixelCanvas.Reusing(ref buffer, 100, 100);
+        big.Fill(Shapes.RoundRect(0, 0, 100, 100, 0), Red);
+        var kept = buffer;
+
+        var reused = PixelCanvas.Reusing(ref buffer, 30, 20);
+        Assert.Same(kept, buffer);
+        reused.Fill(new CircleShape(new Vector2(15, 10), 6), Blue);
+        var fresh = new PixelCanvas(30, 20);
+        fresh.Fill(new CircleShape(new Vector2(15, 10), 6), Blue);
+
+        var (a, b) = (new byte[30 * 20 * 4], new byte[30 * 20 * 4]);
+        reused.CopyTo(a, 30, 0, 0);
+        fresh.CopyTo(b, 30, 0, 0);
+        Assert.Equal(b, a);
+        Assert.Equal(0, reused.GetPixel(0, 0).A8);
+    }
+
     private static PixelCanvas PaintCase(string what)
     {
         var c = new PixelCanvas(100, 100);

@@ -26,15 +26,15 @@ public static class AtlasBuilder
         return new SpriteAtlas(texture, sprites);
     }
 
-    private static void Paint(IReadOnlyList<SpriteRecipe> recipes, Rect[] places, byte[] rgba)
-    {
-        var canvases = new PixelCanvas[recipes.Count];
-        Parallel.For(0, recipes.Count, i =>
+    // Each sprite goes into the atlas as soon as it is painted (the places do not overlap), and each thread paints
+    // on one reused canvas: holding every canvas until the end took over 100 MB of fresh memory, whose page faults
+    // the painting threads queued on.
+    private static void Paint(IReadOnlyList<SpriteRecipe> recipes, Rect[] places, byte[] rgba) =>
+        Parallel.For(0, recipes.Count, static () => (float[]?)null, (i, _, buffer) =>
         {
-            var canvas = new PixelCanvas(recipes[i].Width, recipes[i].Height);
+            var canvas = PixelCanvas.Reusing(ref buffer, recipes[i].Width, recipes[i].Height);
             recipes[i].Paint(canvas);
-            canvases[i] = canvas;
-        });
-        for (var i = 0; i < recipes.Count; i++) canvases[i].CopyTo(rgba, AtlasWidth, (int)places[i].x, (int)places[i].y);
-    }
+            canvas.CopyTo(rgba, AtlasWidth, (int)places[i].x, (int)places[i].y);
+            return buffer;
+        }, static _ => { });
 }

@@ -9,12 +9,26 @@ public sealed class PixelCanvas
 {
     private readonly float[] _px;
 
-    public PixelCanvas(int width, int height)
+    public PixelCanvas(int width, int height) : this(width, height, null) { }
+
+    private PixelCanvas(int width, int height, float[]? pixels)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"canvas size must be positive, got {width}x{height}");
         this.width = width;
         this.height = height;
-        _px = new float[width * height * 4];
+        _px = pixels ?? new float[width * height * 4];
+    }
+
+    /// <summary>
+    /// A clear canvas drawn on <paramref name="buffer"/>, which grows when it is too small: one thread painting many
+    /// sprites reuses one block of memory instead of taking fresh pages for each.
+    /// </summary>
+    public static PixelCanvas Reusing(ref float[]? buffer, int width, int height)
+    {
+        var size = Math.Max(0, width) * Math.Max(0, height) * 4;
+        if (buffer is null || buffer.Length < size) buffer = new float[size];
+        else Array.Clear(buffer, 0, size);
+        return new PixelCanvas(width, height, buffer);
     }
 
     public int width { get; }
