@@ -48,8 +48,10 @@ public static class ContentLibrary
             var baked = key is null ? null : ContentCache.TryRead(folder!, key);
             if (baked is not null && (baked.Sounds.Count != sounds.Count || !sounds.All(r => baked.Sounds.ContainsKey(r.Name)))) baked = null;
             var watch = System.Diagnostics.Stopwatch.StartNew();
+            // The sounds are rendered beside the painting rather than after it: neither waits for the other.
+            var rendering = baked is null ? Task.Run(SoundRecipes.RenderAll) : null;
             var atlas = AtlasBuilder.Build(AtlasPath, sprites, baked?.AtlasPixels);
-            var samples = baked is null ? SoundRecipes.RenderAll() : new Dictionary<string, short[]>(baked.Sounds, StringComparer.Ordinal);
+            var samples = rendering is null ? new Dictionary<string, short[]>(baked!.Sounds, StringComparer.Ordinal) : rendering.GetAwaiter().GetResult();
             (_atlasLayout, _atlasPixels, _samples) = (atlas, atlas.texture.pixels, samples);
             // The builder paints when the stored pixels are not of the size the recipes pack to.
             var fromCache = baked is not null && ReferenceEquals(atlas.texture.pixels, baked.AtlasPixels);
