@@ -150,7 +150,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             Raylib.EndDrawing();
             var whole = watch.Elapsed.TotalMilliseconds;
             var compiledNow = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            if (stats.Add(work, whole))
+            // Only a measured run's frames are worth a line each: a player's include the wait for the display.
+            if (stats.Add(work, whole) && automated)
                 Log.Info($"Frames: opening frame {frameNumber} in {SceneManager.GetActiveScene().name} took {whole:F1} ms ({work:F1} ms of work, " +
                     $"{compiledNow - compiled} methods compiled on this thread)");
             compiled = compiledNow;
