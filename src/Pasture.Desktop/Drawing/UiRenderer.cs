@@ -30,21 +30,15 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     /// </summary>
     public void WarmUp(EngineTexture atlas)
     {
-        _screenHeight = Raylib.GetScreenHeight();
         var texture = textures.Get(atlas);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        BeginPass();
         var white = new RayColor(255, 255, 255, 128);
         Rectangle(texture.Id, new Rect(0, 0, 16, 16), Matrix4x4.Identity, Vector2.Zero, new Vector2(0.01f, 0.01f), white);
         Solid(new Rect(16, 0, 16, 16), Matrix4x4.Identity, white);
         Raylib.BeginScissorMode(0, 0, 64, 32);
-        text.Holding = true;
+        _scissorOn = true;
         text.DrawLine("Pasture", Vector2.Zero, 20, GameColor.white, GameColor.black, 2, bold: true);
-        text.Flush();
-        text.Holding = false;
-        Raylib.EndScissorMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        EndPass();
     }
 
     /// <summary>Draws the UI draw list as built this frame.</summary>
@@ -52,13 +46,9 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
     {
         var items = UIDrawList.items;
         if (items.Length == 0) return;
-        _screenHeight = Raylib.GetScreenHeight();
         var field = EventSystem.current.currentSelectedGameObject?.GetComponent<InputField>();
         var caretText = field is { caretVisible: true } ? field.textComponent : null;
-        Rlgl.DrawRenderBatchActive();
-        // Quads under a mirrored parent turn their back to the camera; the UI has no back faces.
-        Rlgl.DisableBackfaceCulling();
-        text.Holding = true;
+        BeginPass();
         foreach (ref readonly var item in items)
         {
             Clip(item);
@@ -81,6 +71,20 @@ internal sealed class UiRenderer(TextRenderer text, TextureCache textures)
                 caretText = null;
             }
         }
+        EndPass();
+    }
+
+    private void BeginPass()
+    {
+        _screenHeight = Raylib.GetScreenHeight();
+        Rlgl.DrawRenderBatchActive();
+        // Quads under a mirrored parent turn their back to the camera; the UI has no back faces.
+        Rlgl.DisableBackfaceCulling();
+        text.Holding = true;
+    }
+
+    private void EndPass()
+    {
         text.Flush();
         text.Holding = false;
         if (_scissorOn) Raylib.EndScissorMode();

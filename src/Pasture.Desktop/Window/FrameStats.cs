@@ -35,7 +35,7 @@ internal sealed class FrameStats(int warmUpFrames = 10)
             stutter = wholeMs > StutterMs;
             _openingLeft -= wholeMs;
             _openingFrames++;
-            if (wholeMs > StutterMs) _stutters++;
+            if (stutter) _stutters++;
             _worstOpening = Math.Max(_worstOpening, wholeMs);
             _openingPauses = GC.GetTotalPauseDuration() - _pausedBeforeOpening;
             _openingFull = GC.CollectionCount(2) - _fullBeforeOpening;

@@ -61,15 +61,15 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Adds text at the end of a journal and flushes it, so what was appended survives a crash of the process;
-    /// with <paramref name="toDisk"/> it waits for the disk too, so it also survives a crash of the machine.
+    /// Adds text at the end of a journal and hands it to the system at once, so what was appended survives a crash of
+    /// the process. It does not wait for the disk: a journal line is not worth milliseconds of the caller's frame.
     /// </summary>
-    public static void AppendAllText(string path, string text, bool toDisk = true)
+    public static void AppendAllText(string path, string text)
     {
         CreateFolderFor(path);
         using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
         stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
-        stream.Flush(flushToDisk: toDisk);
+        stream.Flush();
     }
 
     /// <summary>Renames a file in one step; without <paramref name="overwrite"/> an existing target is an error.</summary>

@@ -22,14 +22,7 @@ public sealed class ZEVRoot : Behaviour
 
     public static ZEVRoot GetInstance()
     {
-        if (m_Instance != null) return m_Instance!;
-        var existing = FindObjectOfType<ZEVRoot>(true);
-        if (existing != null)
-        {
-            m_Instance = existing;
-            DontDestroyOnLoad(existing!.gameObject);
-            return existing;
-        }
+        if (Built() is { } root) return root;
         ZEVCanvasBuilder.RegisterResources();
         var template = Resources.Load<GameObject>(CanvasResource)
             ?? throw new InvalidOperationException("the compliance canvas resource is missing");
@@ -78,7 +71,15 @@ public sealed class ZEVRoot : Behaviour
     /// nothing to do; building it only to hide a layer cost a frame its budget on every start that never shows
     /// the kit (a player abroad, a known adult).
     /// </summary>
-    public static ZEVRoot? Built() => m_Instance != null ? m_Instance : FindObjectOfType<ZEVRoot>(true);
+    public static ZEVRoot? Built()
+    {
+        if (m_Instance != null) return m_Instance;
+        var existing = FindObjectOfType<ZEVRoot>(true);
+        if (existing == null) return null;
+        m_Instance = existing;
+        DontDestroyOnLoad(existing!.gameObject);
+        return existing;
+    }
 
     public static void HideProgressLayer() => Built()?.showProgressLayer(false);
 

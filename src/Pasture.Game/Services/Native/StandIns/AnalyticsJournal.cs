@@ -74,9 +74,8 @@ public sealed class AnalyticsJournal : ITalkingDataBackend
         var path = FilePath;
         try
         {
-            // The SDK this stands in for queues its records; waiting for the disk here held a frame up by
-            // milliseconds. A record is in the file as soon as it is written, whatever becomes of the process.
-            SafeFile.AppendAllText(path, record.ToJsonString() + "\n", toDisk: false);
+            // The SDK this stands in for queues its records; the journal does not wait for the disk either.
+            SafeFile.AppendAllText(path, record.ToJsonString() + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
