@@ -90,6 +90,24 @@ public class ModelMeshTests
         }
     }
 
+    [Theory]
+    [InlineData(PrimitiveShape.Cylinder, false)]
+    [InlineData(PrimitiveShape.Cone, false)]
+    [InlineData(PrimitiveShape.Sphere, true)]
+    public void Facets_follow_how_round_a_part_is_not_how_long(PrimitiveShape shape, bool longerNeedsMore)
+    {
+        // The frame keeps the model's size, so only the part's own length differs.
+        ModelRecipe Leg(float length) => new("leg", [
+            new ModelPart("frame", PrimitiveShape.Box, Vector3.Zero, new Vector3(2f), Color.white),
+            new ModelPart("leg", shape, Vector3.Zero, new Vector3(0.1f, length, 0.1f), Color.white)]);
+
+        var stubby = ModelMesh.Build(Leg(0.1f), 1).TriangleCount;
+        var tall = ModelMesh.Build(Leg(1f), 1).TriangleCount;
+
+        if (longerNeedsMore) Assert.True(tall > stubby, $"{tall} triangles for the long ball, {stubby} for the short");
+        else Assert.Equal(stubby, tall);
+    }
+
     [Fact]
     public void Smooth_shapes_share_their_corners_between_triangles()
     {

@@ -65,6 +65,9 @@ internal sealed class FrameRenderer : IRenderBackend, IDisposable
 
     public OverlayView Overlay => _overlay;
 
+    /// <summary>The world's triangles and draw calls in the last frame drawn.</summary>
+    public (int Triangles, int DrawCalls) Drawn => (_batch.Triangles, _batch.DrawCalls);
+
     public void Dispose()
     {
         _batch.Dispose();

@@ -91,7 +91,7 @@ internal sealed class ModelMesh
             var size = part.Size;
             var color = new Vector3(part.Color.r, part.Color.g, part.Color.b);
             var inverseScale = new Vector3(SafeInverse(size.X), SafeInverse(size.Y), SafeInverse(size.Z));
-            var shape = Primitives.Of(part.Shape, Primitives.CoarsestWithin(radius, FacetError));
+            var shape = Primitives.Of(part.Shape, Primitives.CoarsestWithin(CurveRadius(part.Shape, part.Size) * pixelsPerUnit, FacetError));
             var first = positions.Count;
             if (Matrix4x4.Invert(Matrix4x4.CreateScale(size) * m, out var toUnit) && MathF.Min(size.X, MathF.Min(size.Y, size.Z)) > 1e-4f)
                 solids.Add((toUnit, shape, bone, indices.Count, shape.Indices.Length));
@@ -273,6 +273,17 @@ internal sealed class ModelMesh
         }
         return part => Place(part, 0);
     }
+
+    /// <summary>
+    /// The radius of the curves a part's facets stand in for: a cylinder or cone is round only across, however long
+    /// it is, and a capsule's caps are as tall as a quarter of it; a ball is as round as its widest.
+    /// </summary>
+    internal static float CurveRadius(PrimitiveShape shape, Vector3 size) => shape switch
+    {
+        PrimitiveShape.Cylinder or PrimitiveShape.Cone => MathF.Max(size.X, size.Z) * 0.5f,
+        PrimitiveShape.Capsule => MathF.Max(MathF.Max(size.X, size.Z) * 0.5f, size.Y * 0.25f),
+        _ => MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * 0.5f,
+    };
 
     private static float SafeInverse(float v) => MathF.Abs(v) < 1e-6f ? 1e6f : 1f / v;
 

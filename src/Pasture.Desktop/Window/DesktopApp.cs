@@ -151,7 +151,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             var whole = watch.Elapsed.TotalMilliseconds;
             var compiledNow = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             // Only a measured run's frames are worth a line each: a player's include the wait for the display.
-            if (stats.Add(work, whole) && automated)
+            if (stats.Add(work, whole, frame.Drawn.Triangles, frame.Drawn.DrawCalls) && automated)
                 Log.Info($"Frames: opening frame {frameNumber} in {SceneManager.GetActiveScene().name} took {whole:F1} ms ({work:F1} ms of work, " +
                     $"{compiledNow - compiled} methods compiled on this thread)");
             compiled = compiledNow;

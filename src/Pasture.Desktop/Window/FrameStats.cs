@@ -12,6 +12,8 @@ internal sealed class FrameStats(int warmUpFrames = 10)
 
     private readonly List<double> _work = [];
     private readonly List<double> _whole = [];
+    private long _triangles;
+    private long _drawCalls;
     private int _seen;
     private double _openingLeft = -1;
     private int _openingFrames;
@@ -26,8 +28,8 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     private int _laterStutters;
     private double _worstLater;
 
-    /// <summary>Counts a frame; true when it is a stutter of the opening.</summary>
-    public bool Add(double workMs, double wholeMs)
+    /// <summary>Counts a frame, with the world's triangles and draw calls in it; true when it is a stutter of the opening.</summary>
+    public bool Add(double workMs, double wholeMs, int triangles = 0, int drawCalls = 0)
     {
         var stutter = false;
         if (_openingLeft > 0)
@@ -49,6 +51,8 @@ internal sealed class FrameStats(int warmUpFrames = 10)
         if (++_seen <= warmUpFrames) return stutter;
         _work.Add(workMs);
         _whole.Add(wholeMs);
+        _triangles += triangles;
+        _drawCalls += drawCalls;
         return stutter;
     }
 
@@ -65,6 +69,7 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     {
         _work.Clear();
         _whole.Clear();
+        (_triangles, _drawCalls) = (0, 0);
         _seen = 0;
     }
 
@@ -81,7 +86,8 @@ internal sealed class FrameStats(int warmUpFrames = 10)
     {
         if (_work.Count == 0) return "Frames: too few to measure";
         var summary = $"Frames: {_work.Count} measured after {warmUpFrames} warm-up; CPU work per frame mean {_work.Average():F2} ms, " +
-            $"p95 {Percentile(_work, 0.95):F2} ms; whole frame incl. present mean {_whole.Average():F2} ms, p95 {Percentile(_whole, 0.95):F2} ms";
+            $"p95 {Percentile(_work, 0.95):F2} ms; whole frame incl. present mean {_whole.Average():F2} ms, p95 {Percentile(_whole, 0.95):F2} ms; " +
+            $"{_triangles / _work.Count} world triangles in {(double)_drawCalls / _work.Count:F1} draw calls a frame";
         if (_openingFrames > 0)
             summary += $"; opening {_openingFrames} frames: {_stutters} over {StutterMs:F0} ms, worst {_worstOpening:F2} ms, " +
                 $"{_openingFull} full collections, {_openingPauses.TotalMilliseconds:F1} ms paused for the collector";
