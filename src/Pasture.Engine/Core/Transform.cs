@@ -42,6 +42,9 @@ public class Transform : Component
     public Transform GetChild(int index) => _children[index];
     internal List<Transform> Children => _children;
 
+    /// <summary>Colliders on this object, told when its world pose changes (see <see cref="Physics.PhysicsWorld"/>).</summary>
+    internal List<Physics.Collider>? Colliders;
+
     public Vector3 localPosition
     {
         get => _localPosition;
@@ -183,6 +186,8 @@ public class Transform : Component
         if (_worldDirty) return;
         _worldDirty = true;
         _worldStamp++;
+        if (Colliders is { } colliders)
+            for (var i = 0; i < colliders.Count; i++) Physics.PhysicsWorld.ShapeMoved(colliders[i]);
         var children = _children;
         for (var i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }

@@ -50,7 +50,11 @@ public abstract class Collider : Component
     private protected abstract ColliderShape BuildWorldShape();
 
     /// <summary>Called by the shape settings' setters so the next query rebuilds the shape.</summary>
-    private protected void ShapeChanged() => _version++;
+    private protected void ShapeChanged()
+    {
+        _version++;
+        PhysicsWorld.ShapeMoved(this);
+    }
 
     internal override void OnOwnerActivationChanged() => PhysicsWorld.Register(this);
 

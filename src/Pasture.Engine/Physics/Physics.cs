@@ -115,14 +115,18 @@ public static class Physics
         for (var i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (c is null || !c.IsLive || !Accepts(c, layerMask, q)) continue;
-            ref readonly var shape = ref c.WorldShape();
-            var box = shape.Bounds.Expanded(radius);
+            if (c is null) continue;
+            // Every test turns a collider down on its own, so their order changes nothing. The box tests come
+            // first, from the packed copy of the shape's own bounds: most colliders are far off the line and are
+            // turned down without reading the collider, its object or its transform.
+            var box = PhysicsWorld.QueryBounds(i, c).Expanded(radius);
             if (PlainlyMisses(box, origin, dir)) continue;
-            if (shape.SignedDistance(origin) <= radius) continue;
             if (!SlabRange(box, origin, dir, out var enter, out var exit)) continue;
             var limit = MathF.Min(MathF.Min(exit, maxDistance), best);
             if (enter > limit) continue;
+            if (!c.IsLive || !Accepts(c, layerMask, q)) continue;
+            ref readonly var shape = ref c.WorldShape();
+            if (shape.SignedDistance(origin) <= radius) continue;
             if (!March(shape, origin, dir, radius, MathF.Max(enter, 0f), limit, out var t)) continue;
             best = t;
             var centre = origin + dir * t;

@@ -32,6 +32,12 @@ internal static class PhysicsWorld
     private static int _nextId = 1;
     private static bool _needsCompact;
 
+    // Beside All, slot for slot: each collider's world bounds as last built, and whether they still hold. A move of
+    // its transform (or of a parent) or a change of its settings clears the flag, so a cast can turn down a collider
+    // it plainly misses from these packed copies without reading the collider, its object and its transform.
+    private static Bounds[] _queryBounds = new Bounds[64];
+    private static bool[] _queryHolds = new bool[64];
+
     [StaticReset]
     internal static void Reset()
     {
@@ -46,6 +52,7 @@ internal static class PhysicsWorld
         _triggerCount = 0;
         _nextId = 1;
         _needsCompact = false;
+        Array.Clear(_queryHolds);
     }
 
     public static void Register(Collider c)
@@ -55,6 +62,35 @@ internal static class PhysicsWorld
         c.WorldIndex = All.Count;
         c.Id = _nextId++;
         All.Add(c);
+        if (_queryBounds.Length < All.Count)
+        {
+            Array.Resize(ref _queryBounds, _queryBounds.Length * 2);
+            Array.Resize(ref _queryHolds, _queryHolds.Length * 2);
+        }
+        _queryHolds[c.WorldIndex] = false;
+        var listeners = c.transform.Colliders ??= [];
+        if (!listeners.Contains(c)) listeners.Add(c);
+    }
+
+    /// <summary>The collider's world shape may have changed: its packed bounds no longer hold.</summary>
+    internal static void ShapeMoved(Collider c)
+    {
+        var i = c.WorldIndex;
+        if (i >= 0 && i < All.Count && ReferenceEquals(All[i], c)) _queryHolds[i] = false;
+    }
+
+    /// <summary>
+    /// The world bounds of the collider in slot <paramref name="index"/> of <see cref="Registered"/>, from the packed
+    /// copy while it holds, otherwise built now and kept.
+    /// </summary>
+    internal static ref readonly Bounds QueryBounds(int index, Collider c)
+    {
+        if (!_queryHolds[index])
+        {
+            _queryBounds[index] = c.WorldShape().Bounds;
+            _queryHolds[index] = true;
+        }
+        return ref _queryBounds[index];
     }
 
     /// <summary>A collider went away; its slot is dropped before the next sweep or query walks the list.</summary>
@@ -144,8 +180,14 @@ internal static class PhysicsWorld
         for (var r = 0; r < All.Count; r++)
         {
             var c = All[r];
-            if (c is null || c.IsDestroyed) continue;
+            if (c is null || c.IsDestroyed)
+            {
+                c?.transform.Colliders?.Remove(c);
+                continue;
+            }
             c.WorldIndex = w;
+            _queryBounds[w] = _queryBounds[r];
+            _queryHolds[w] = _queryHolds[r];
             All[w++] = c;
         }
         if (w < All.Count) All.RemoveRange(w, All.Count - w);

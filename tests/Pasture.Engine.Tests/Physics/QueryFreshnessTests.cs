@@ -120,6 +120,56 @@ public class QueryFreshnessTests
         Assert.Equal(expectedName, afterName);
     }
 
+    // The same world with Near's parent 6 to the side, so the first cast plainly misses Near and sees Far.
+    [Theory]
+    [InlineData("parent moved onto the ray", 4f, "Near")]
+    [InlineData("grandparent moved to bring it onto the ray", 4f, "Near")]
+    [InlineData("moved itself onto the ray", 4f, "Near")]
+    [InlineData("reparented under the mover without keeping its place", 11f, "Near")]
+    [InlineData("box centre moved onto the ray", 4f, "Near")]
+    [InlineData("an earlier collider destroyed, then parent moved onto the ray", 4f, "Near")]
+    [InlineData("copy placed on the ray", 4f, "Near(Clone)")]
+    public void A_collider_a_cast_plainly_missed_is_hit_once_a_change_brings_it_onto_the_ray(string change, float expected, string expectedName)
+    {
+        using var host = new HeadlessHost();
+        var early = new GameObject("Early");
+        early.transform.position = new Vector3(-30f, 0f, 0f);
+        early.AddComponent<SphereCollider>();
+        var grand = new GameObject("Grand");
+        var parent = new GameObject("Parent", grand.transform);
+        parent.transform.localPosition = new Vector3(6f, 0f, 5f);
+        var near = new GameObject("Near", parent.transform);
+        var box = near.AddComponent<BoxCollider>();
+        box.size = new Vector3(2f, 2f, 2f);
+        var far = new GameObject("Far");
+        far.transform.position = new Vector3(0f, 0f, 20f);
+        far.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 2f);
+        var mover = new GameObject("Mover");
+        mover.transform.position = new Vector3(0f, 0f, 12f);
+
+        Action act = change switch
+        {
+            "parent moved onto the ray" => () => parent.transform.position = new Vector3(0f, 0f, 5f),
+            "grandparent moved to bring it onto the ray" => () => grand.transform.position = new Vector3(-6f, 0f, 0f),
+            "moved itself onto the ray" => () => near.transform.localPosition = new Vector3(-6f, 0f, 0f),
+            "reparented under the mover without keeping its place" => () => near.transform.SetParent(mover.transform, false),
+            "box centre moved onto the ray" => () => box.center = new Vector3(-6f, 0f, 0f),
+            "an earlier collider destroyed, then parent moved onto the ray" => () =>
+            {
+                EngineObject.DestroyImmediate(early);
+                parent.transform.position = new Vector3(0f, 0f, 5f);
+            },
+            "copy placed on the ray" => () => EngineObject.Instantiate(near, mover.transform).transform.localPosition = new Vector3(0f, 0f, -7f),
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+
+        var (before, after, afterName) = CastAroundChange(host, act);
+
+        Assert.Equal(19f, before!.Value, 1e-4f);
+        Assert.Equal(expected, after!.Value, 1e-4f);
+        Assert.Equal(expectedName, afterName);
+    }
+
     [Theory]
     [InlineData("sphere", "radius 3", 7f)]
     [InlineData("sphere", "centre moved forward 1", 10f)]
