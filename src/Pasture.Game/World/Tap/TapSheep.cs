@@ -16,6 +16,9 @@ public sealed class TapSheep : Behaviour
 
     private bool _counted;
 
+    // A sheep comes every other frame in a busy stream: the head-up display is looked up once, not for each one.
+    private static UIManager? s_ui;
+
     protected override void Awake()
     {
         _agent = GetComponent<NavMeshAgent>();
@@ -31,8 +34,12 @@ public sealed class TapSheep : Behaviour
         _counted = true;
         DataManager.Instance.SheepNum++;
         // Looked up quietly: the opening's pasture has sheep but no head-up display.
-        FindObjectOfType<UIManager>()?.ShowTapBonus();
+        if (s_ui == null) s_ui = FindObjectOfType<UIManager>();
+        s_ui?.ShowTapBonus();
     }
+
+    [StaticReset]
+    internal static void Reset() => s_ui = null;
 
     protected override void OnDisable()
     {
