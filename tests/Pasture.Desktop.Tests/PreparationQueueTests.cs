@@ -24,11 +24,15 @@ public class PreparationQueueTests
         var queue = new PreparationQueue();
         var light = new Lighting();
         var viewer = new Viewer(new Vector3(0, 10, -10), Vector3.Normalize(new Vector3(0, -1, 1)), false);
-        // Frames of different sizes back to back, so helpers late for one frame meet the next.
+        // Frames of different sizes back to back, so helpers late for one frame meet the next; the 300 outgrow the
+        // queue's first array while helpers are at work on the models handed out before. Models are handed out as
+        // they are added, so helpers start on them before the frame's last one is there.
         foreach (var (frame, count) in new[] { (0, 200), (1, 3), (2, 150), (3, 1), (4, 300) })
         {
             var shared = Enumerable.Range(0, count).Select(i => At(i, frame)).ToList();
-            queue.Start(shared, viewer, light, helpers: 3);
+            queue.Begin(viewer, light, helpers: 3);
+            foreach (var model in shared) queue.Add(model);
+            queue.Finish(helpers: 3);
             for (var i = 0; i < count; i++)
             {
                 queue.WaitFor(i);

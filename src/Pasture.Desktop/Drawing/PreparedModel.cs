@@ -20,6 +20,9 @@ internal sealed class PreparedModel
     private int[] _slotOf = [];
     private int[] _used = [];
 
+    /// <summary>The preparation queue's frame this model was last prepared in (see <see cref="PreparationQueue"/>).</summary>
+    internal long PreparedIn;
+
     public ModelMesh? Mesh { get; private set; }
     public Vector4 Tint { get; private set; }
     public LitColors? Lit { get; private set; }

@@ -30,6 +30,7 @@ internal sealed unsafe class WorldBatch : IDisposable
     private readonly List<PreparedModel> _items = [];
     private readonly PreparationQueue _queue = new();
     private int _pooled;
+    private int _lastVertices;
     private Viewer? _viewer;
     private Material _material;
     private bool _materialLoaded;
@@ -73,18 +74,28 @@ internal sealed unsafe class WorldBatch : IDisposable
         Triangles = 0;
         DrawCalls = 0;
         Bind();
+        // A frame like the last busy one has its models prepared beside the scene walk that adds them.
+        _queue.Begin(viewer, Light, _lastVertices >= ParallelVertices ? Helpers : 0);
     }
 
     /// <summary>
     /// Adds a model at <paramref name="world"/> (engine space). <paramref name="pose"/> gives each bone's model-space
     /// transform (identity for none); <paramref name="tint"/> multiplies the part colours.
     /// </summary>
-    public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit = null) =>
-        Next(mesh)?.Set(mesh, world, pose, tint, lit);
+    public void Add(ModelMesh mesh, Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose, Vector4 tint, LitColors? lit = null)
+    {
+        if (Next(mesh) is not { } item) return;
+        item.Set(mesh, world, pose, tint, lit);
+        Take(item);
+    }
 
     /// <summary>Adds a model in <paramref name="motion"/> at <paramref name="time"/>; its pose is worked out with the rest of its preparation.</summary>
-    public void Add(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit = null) =>
-        Next(mesh)?.Set(mesh, world, motion, time, tint, lit);
+    public void Add(ModelMesh mesh, Matrix4x4 world, Motion motion, float time, Vector4 tint, LitColors? lit = null)
+    {
+        if (Next(mesh) is not { } item) return;
+        item.Set(mesh, world, motion, time, tint, lit);
+        Take(item);
+    }
 
     /// <summary>
     /// Adds a model that stands still in its rest pose, prepared into <paramref name="owner"/>, which keeps it: while
@@ -94,16 +105,21 @@ internal sealed unsafe class WorldBatch : IDisposable
     {
         if (TooBig(mesh)) return;
         owner.SetStill(mesh, world, tint);
-        _items.Add(owner);
+        Take(owner);
     }
 
     private PreparedModel? Next(ModelMesh mesh)
     {
         if (TooBig(mesh)) return null;
         if (_pooled == _pool.Count) _pool.Add(new PreparedModel());
-        var item = _pool[_pooled++];
+        return _pool[_pooled++];
+    }
+
+    /// <summary>A model set up for this frame: from here on a pool thread may prepare it.</summary>
+    private void Take(PreparedModel item)
+    {
         _items.Add(item);
-        return item;
+        _queue.Add(item);
     }
 
     private bool TooBig(ModelMesh mesh)
@@ -115,21 +131,20 @@ internal sealed unsafe class WorldBatch : IDisposable
     }
 
     /// <summary>
-    /// Prepares the frame's models (side by side when there are enough, each drawn batch going to the renderer as
-    /// soon as its models are ready) and draws them; call between BeginMode3D and EndMode3D.
+    /// Prepares the rest of the frame's models (side by side when there are enough, each drawn batch going to the
+    /// renderer as soon as its models are ready) and draws them; call between BeginMode3D and EndMode3D.
     /// </summary>
     public void End()
     {
         var count = _items.Count;
         var vertices = 0;
         for (var i = 0; i < count; i++) vertices += _items[i].Mesh!.VertexCount;
-        var together = vertices >= ParallelVertices;
-        if (together) _queue.Start(_items, _viewer, Light, Helpers);
-        else for (var i = 0; i < count; i++) _items[i].Prepare(_viewer, Light);
+        _lastVertices = vertices;
+        _queue.Finish(vertices >= ParallelVertices ? Helpers : 0);
 
         for (var i = 0; i < count; i++)
         {
-            if (together) _queue.WaitFor(i);
+            _queue.WaitFor(i);
             var item = _items[i];
             if (item.IndexCount == 0) continue;
             if ((_count > 0 && _count + item.VertexCount > DrawVertices) || _indexCount + item.IndexCount > ChunkTriangles * 3)
