@@ -108,6 +108,34 @@ public class ModelMeshTests
         else Assert.Equal(stubby, tall);
     }
 
+    [Theory]
+    [InlineData(PrimitiveShape.Cylinder, 2)]
+    [InlineData(PrimitiveShape.Cone, 1)]
+    public void Flat_ends_close_the_shape_with_a_polygon_not_a_fan(PrimitiveShape kind, int ends)
+    {
+        for (var level = 0; level < ModelMesh.Levels; level++)
+        {
+            var shape = Primitives.Of(kind, level);
+            var corners = shape.Vertices.Select(v => Round(v.Position)).ToArray();
+            var sides = corners.Where(p => p.Y == -0.5f && (p.X != 0 || p.Z != 0)).Select(p => MathF.Round(MathF.Atan2(p.Z, p.X), 3)).Distinct().Count();
+
+            // Each end of n sides takes n - 2 triangles; every edge still has a triangle on each side of it.
+            var sideTriangles = kind == PrimitiveShape.Cylinder ? 2 * sides : sides;
+            Assert.Equal(sideTriangles + ends * (sides - 2), shape.Indices.Length / 3);
+            var edges = new Dictionary<(Vector3, Vector3), int>();
+            for (var t = 0; t < shape.Indices.Length; t += 3)
+                for (var e = 0; e < 3; e++)
+                {
+                    var (a, b) = (corners[shape.Indices[t + e]], corners[shape.Indices[t + (e + 1) % 3]]);
+                    var key = a.X < b.X || (a.X == b.X && (a.Y < b.Y || (a.Y == b.Y && a.Z < b.Z))) ? (a, b) : (b, a);
+                    edges[key] = edges.GetValueOrDefault(key) + 1;
+                }
+            Assert.All(edges.Values, count => Assert.Equal(2, count));
+        }
+
+        static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+    }
+
     [Fact]
     public void Smooth_shapes_share_their_corners_between_triangles()
     {

@@ -135,6 +135,7 @@ internal static class Primitives
                 var (r0, y0) = profile[i];
                 var (r1, y1) = profile[i + 1];
                 if (r0 == r1 && y0 == y1) continue;
+                if (IsFlatDisc(profile[i], profile[i + 1], smooth)) continue;
                 var p00 = Ring(r0, y0, a0);
                 var p01 = Ring(r0, y0, a1);
                 var p10 = Ring(r1, y1, a0);
@@ -159,8 +160,23 @@ internal static class Primitives
                 if (r1 > 1e-5f || r0 <= 1e-5f) AddTriangle(list, p00, p11, p10, n00, n11, n10);
             }
         }
+        // A flat end is a polygon: fanned from a corner it takes two triangles fewer than from its centre.
+        for (var i = 0; i + 1 < profile.Length; i++)
+        {
+            if (!IsFlatDisc(profile[i], profile[i + 1], smooth)) continue;
+            var radius = MathF.Max(profile[i].R, profile[i + 1].R);
+            var y = profile[i].Y;
+            var normal = new Vector3(0, profile[i + 1].R > profile[i].R ? -1 : 1, 0);
+            var first = Ring(radius, y, 0);
+            for (var k = 1; k + 1 < segments; k++)
+                AddTriangle(list, first, Ring(radius, y, MathF.Tau * k / segments), Ring(radius, y, MathF.Tau * (k + 1) / segments), normal, normal, normal);
+        }
         return [.. list];
     }
+
+    /// <summary>A faceted step of the profile that runs flat from the axis to the rim (or back): an end cap.</summary>
+    private static bool IsFlatDisc((float R, float Y) from, (float R, float Y) to, bool smooth) =>
+        !smooth && from.Y == to.Y && (from.R <= 1e-5f) != (to.R <= 1e-5f);
 
     private static Vector3 SmoothNormal(float r, float y, float angle, (float R, float Y)[] profile, int rings)
     {
