@@ -15,8 +15,6 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
     private readonly ParticleDrawer _particles = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Renderer, Slot> _slots = [];
-    private readonly List<Renderer> _renderers = [];
-    private readonly List<ParticleEffect> _effects = [];
     private int _frame;
 
     /// <summary>What a renderer needs each frame that seldom changes, looked up again only when it might have.</summary>
@@ -69,11 +67,9 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         Raylib.BeginMode3D(view);
         batch.Begin(new Viewer(position, t.forward, camera.orthographic));
         _frame++;
-        // One walk of the scene finds both; each is a walk of every object, the UI's included.
-        EngineObject.FindObjectsOfType(_renderers, _effects);
-        foreach (var renderer in _renderers)
+        foreach (var renderer in Renderer.active)
         {
-            if (!renderer.enabled || !renderer.gameObject.activeInHierarchy) continue;
+            if (!renderer.enabled) continue;
             var slot = _slots.GetValue(renderer, static _ => new Slot());
             var transform = renderer.transform;
             if (_frame - slot.Refreshed >= RefreshFrames || !ReferenceEquals(transform.parent, slot.Parent)
@@ -111,13 +107,9 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             if (slot.Animator is null && recipe.rig == "static") batch.AddStill(slot.Drawn!, world, color, slot.Still);
             else batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, color, slot.Lit);
         }
-        foreach (var effect in _effects)
-            if (effect.isActiveAndEnabled) _particles.Add(batch, effect);
+        foreach (var effect in ParticleEffect.enabledEffects) _particles.Add(batch, effect);
         batch.End();
         Raylib.EndMode3D();
-        // Not held past the frame: a destroyed object is let go.
-        _renderers.Clear();
-        _effects.Clear();
     }
 
     /// <summary>Draws <paramref name="recipe"/> small in front of a camera of its own, for the next clear to wipe: see <see cref="FrameRenderer"/>.</summary>

@@ -80,11 +80,4 @@ public abstract class EngineObject
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
         Runtime.Current.FindObjectsOfType<T>(includeInactive);
-
-    /// <summary>
-    /// Refills <paramref name="first"/> and <paramref name="second"/> with the live, active components of each type,
-    /// in the order <see cref="FindObjectsOfType{T}"/> gives them, from one walk of the scenes and without a new array.
-    /// </summary>
-    public static void FindObjectsOfType<TFirst, TSecond>(List<TFirst> first, List<TSecond> second) where TFirst : class where TSecond : class =>
-        Runtime.Current.FindObjectsOfType(first, second);
 }

@@ -133,22 +133,6 @@ public sealed class GameObject : EngineObject
             children[i].gameObject.CollectInChildren(into, includeInactive);
     }
 
-    internal void CollectInChildren<TFirst, TSecond>(List<TFirst> first, List<TSecond> second) where TFirst : class where TSecond : class
-    {
-        if (!_activeInHierarchy) return;
-        var components = _components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.IsDestroyed) continue;
-            if (c is TFirst a) first.Add(a);
-            if (c is TSecond b) second.Add(b);
-        }
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
-            children[i].gameObject.CollectInChildren(first, second);
-    }
-
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t is not null; t = t.parent)

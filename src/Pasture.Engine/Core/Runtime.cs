@@ -258,17 +258,6 @@ internal sealed class Runtime
         return TakeArray(list);
     }
 
-    public void FindObjectsOfType<TFirst, TSecond>(List<TFirst> first, List<TSecond> second) where TFirst : class where TSecond : class
-    {
-        first.Clear();
-        second.Clear();
-        foreach (var scene in (ReadOnlySpan<Scene>)[SceneManager.GetActiveScene(), SceneManager.DontDestroyScene])
-        {
-            var roots = scene.Roots;
-            for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(first, second);
-        }
-    }
-
     /// <summary>A list reused between walks, so a search that is run every frame only allocates its result.</summary>
     public List<T> CollectScratch<T>() where T : class
     {

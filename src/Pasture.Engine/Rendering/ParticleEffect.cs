@@ -7,6 +7,15 @@ namespace Pasture.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
+    private static readonly Roster<ParticleEffect> Live = new(static e => e._liveSlot, static (e, slot) => e._liveSlot = slot);
+    private int _liveSlot = -1;
+
+    /// <summary>The enabled effects on active objects, in the order they were enabled.</summary>
+    public static IReadOnlyList<ParticleEffect> enabledEffects => Live.Items;
+
+    [StaticReset]
+    internal static void Reset() => Live.Clear();
+
     public string kind { get; set; } = "sparkle";
     public float duration { get; set; } = 1f;
     public bool loop { get; set; }
@@ -31,10 +40,15 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void OnEnable()
     {
+        Live.Join(this);
         if (playOnAwake) Play();
     }
 
-    protected override void OnDisable() => isPlaying = false;
+    protected override void OnDisable()
+    {
+        Live.Leave(this);
+        isPlaying = false;
+    }
 
     protected override void Update()
     {

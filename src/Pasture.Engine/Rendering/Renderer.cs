@@ -9,8 +9,28 @@ namespace Pasture.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
+    private static readonly Roster<Renderer> Live = new(static r => r._liveSlot, static (r, slot) => r._liveSlot = slot);
+
     private Material?[] _materials = [null];
     private bool[] _owned = [false];
+    private int _liveSlot = -1;
+
+    /// <summary>
+    /// The renderers on active objects, in the order they became active: what a draw pass goes through, instead of
+    /// walking every object of the scene. Disabled renderers are among them.
+    /// </summary>
+    public static IReadOnlyList<Renderer> active => Live.Items;
+
+    [StaticReset]
+    internal static void Reset() => Live.Clear();
+
+    internal override void OnOwnerActivationChanged()
+    {
+        if (!IsDestroyed && gameObject.activeInHierarchy) Live.Join(this);
+        else Live.Leave(this);
+    }
+
+    internal override void OnComponentDestroyed() => Live.Leave(this);
 
     public bool enabled { get; set; } = true;
 

@@ -6,49 +6,62 @@ namespace Pasture.Engine.Tests.Core;
 
 public class FindObjectsTests
 {
+    /// <summary>The draw pass's lists hold what a walk of the scenes would find, whatever happened to the objects.</summary>
     [Fact]
-    public void Walk_for_two_types_gives_what_each_single_search_gives_in_its_order()
+    public void The_active_renderers_and_enabled_effects_are_those_a_walk_of_the_scene_finds()
     {
         using var host = new HeadlessHost();
+        Resources.RegisterPrefab("Props/Lamp", () =>
+        {
+            var lamp = new GameObject("lamp");
+            lamp.AddComponent<MeshRenderer>();
+            lamp.AddComponent<ParticleEffect>();
+            return lamp;
+        });
+        GameObject barn = null!, hidden = null!, tree = null!, smoke = null!;
         SceneManager.Register("Meadow", () =>
         {
-            var barn = new GameObject("barn");
+            barn = new GameObject("barn");
             barn.AddComponent<MeshRenderer>();
-            var smoke = new GameObject("smoke");
-            smoke.transform.SetParent(barn.transform);
+            smoke = new GameObject("smoke", barn.transform);
             smoke.AddComponent<ParticleEffect>();
-            var cow = new GameObject("cow");
-            cow.transform.SetParent(barn.transform);
-            cow.AddComponent<MeshRenderer>();
-            var hidden = new GameObject("hidden");
+            new GameObject("cow", barn.transform).AddComponent<MeshRenderer>();
+            hidden = new GameObject("hidden");
             hidden.AddComponent<MeshRenderer>();
-            var hiddenChild = new GameObject("hidden child");
-            hiddenChild.transform.SetParent(hidden.transform);
-            hiddenChild.AddComponent<ParticleEffect>();
+            new GameObject("hidden child", hidden.transform).AddComponent<ParticleEffect>();
             hidden.SetActive(false);
-            var gone = new GameObject("gone");
-            EngineObject.DestroyImmediate(gone.AddComponent<MeshRenderer>());
-            gone.AddComponent<ParticleEffect>();
             var kept = new GameObject("kept");
             kept.AddComponent<MeshRenderer>();
             EngineObject.DontDestroyOnLoad(kept);
-            new GameObject("tree").AddComponent<MeshRenderer>();
+            tree = new GameObject("tree");
+            tree.AddComponent<MeshRenderer>();
         });
+        SceneManager.Register("Yard", () => new GameObject("well").AddComponent<MeshRenderer>());
         host.LoadScene("Meadow");
+        var template = Resources.Load<GameObject>("Props/Lamp")!;
 
-        // Filled lists from an earlier frame are emptied first.
-        var renderers = new List<Renderer> { null! };
-        var effects = new List<ParticleEffect> { null! };
-        EngineObject.FindObjectsOfType(renderers, effects);
+        void SameAsAWalk(params string[] expected)
+        {
+            var walked = EngineObject.FindObjectsOfType<Renderer>().Select(r => r.gameObject.name).Order();
+            Assert.Equal(expected.Order(), walked);
+            Assert.Equal(walked, Renderer.active.Select(r => r.gameObject.name).Order());
+            Assert.Equal(EngineObject.FindObjectsOfType<ParticleEffect>().Where(e => e.isActiveAndEnabled).Select(e => e.gameObject.name).Order(),
+                ParticleEffect.enabledEffects.Select(e => e.gameObject.name).Order());
+        }
 
-        Assert.Equal(EngineObject.FindObjectsOfType<Renderer>(), renderers);
-        Assert.Equal(EngineObject.FindObjectsOfType<ParticleEffect>(), effects);
-        Assert.Equal(["barn", "cow", "tree", "kept"], renderers.Select(r => r.gameObject.name));
-        Assert.Equal(["smoke", "gone"], effects.Select(e => e.gameObject.name));
-
-        // A component of both types lands in both lists.
-        var components = new List<Component>();
-        EngineObject.FindObjectsOfType(renderers, components);
-        Assert.All(renderers, r => Assert.Contains(r, components));
+        SameAsAWalk("barn", "cow", "kept", "tree");
+        hidden.SetActive(true);
+        barn.SetActive(false);
+        SameAsAWalk("hidden", "kept", "tree");
+        EngineObject.Instantiate(tree);
+        EngineObject.Instantiate(template);
+        EngineObject.DestroyImmediate(tree.GetComponent<MeshRenderer>()!);
+        smoke.GetComponent<ParticleEffect>()!.enabled = false;
+        barn.SetActive(true);
+        SameAsAWalk("barn", "cow", "hidden", "kept", "tree(Clone)", "lamp(Clone)");
+        EngineObject.DestroyImmediate(hidden);
+        host.LoadScene("Yard");
+        SameAsAWalk("kept", "well");
+        Assert.False(template.activeInHierarchy);
     }
 }
