@@ -111,22 +111,31 @@ public static class Physics
         if (direction.LengthSquared() < 1e-12f || maxDistance < 0f) return false;
         var dir = Vector3.Normalize(direction);
         var best = float.PositiveInfinity;
+        var boxes = PhysicsWorld.QueryBounds();
         var all = PhysicsWorld.Registered();
-        for (var i = 0; i < all.Count; i++)
+        var (cx, cy, cz, ex, ey, ez) = (boxes.Cx, boxes.Cy, boxes.Cz, boxes.Ex, boxes.Ey, boxes.Ez);
+        for (var i = 0; i < all.Count && i < cx.Length; i++)
         {
+            // Most colliders are far off the line: the packed copies of their bounds turn them down without reading
+            // the collider, its object or its transform. The slack is wider than the exact test's below, so this
+            // never turns down one that test would keep.
+            {
+                float wx = cx[i] - origin.X, wy = cy[i] - origin.Y, wz = cz[i] - origin.Z;
+                float rx = ex[i] + radius, ry = ey[i] + radius, rz = ez[i] + radius;
+                var w2 = wx * wx + wy * wy + wz * wz;
+                var along = wx * dir.X + wy * dir.Y + wz * dir.Z;
+                var closest2 = along > 0f ? w2 - along * along : w2;
+                if (closest2 > (rx * rx + ry * ry + rz * rz) * 1.002f + w2 * 2e-5f + 2e-6f) continue;
+            }
             var c = all[i];
-            if (c is null) continue;
-            // Every test turns a collider down on its own, so their order changes nothing. The box tests come
-            // first, from the packed copy of the shape's own bounds: most colliders are far off the line and are
-            // turned down without reading the collider, its object or its transform.
-            var box = PhysicsWorld.QueryBounds(i, c).Expanded(radius);
+            if (c is null || !c.IsLive || !Accepts(c, layerMask, q)) continue;
+            ref readonly var shape = ref c.WorldShape();
+            var box = shape.Bounds.Expanded(radius);
             if (PlainlyMisses(box, origin, dir)) continue;
+            if (shape.SignedDistance(origin) <= radius) continue;
             if (!SlabRange(box, origin, dir, out var enter, out var exit)) continue;
             var limit = MathF.Min(MathF.Min(exit, maxDistance), best);
             if (enter > limit) continue;
-            if (!c.IsLive || !Accepts(c, layerMask, q)) continue;
-            ref readonly var shape = ref c.WorldShape();
-            if (shape.SignedDistance(origin) <= radius) continue;
             if (!March(shape, origin, dir, radius, MathF.Max(enter, 0f), limit, out var t)) continue;
             best = t;
             var centre = origin + dir * t;

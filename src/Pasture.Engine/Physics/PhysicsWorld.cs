@@ -32,11 +32,37 @@ internal static class PhysicsWorld
     private static int _nextId = 1;
     private static bool _needsCompact;
 
-    // Beside All, slot for slot: each collider's world bounds as last built, and whether they still hold. A move of
-    // its transform (or of a parent) or a change of its settings clears the flag, so a cast can turn down a collider
-    // it plainly misses from these packed copies without reading the collider, its object and its transform.
-    private static Bounds[] _queryBounds = new Bounds[64];
+    // Beside All, slot for slot: each collider's world bounds as last built (centre and half size by axis, in
+    // arrays of their own so a cast reads them in one pass), and whether they still hold. A move of its transform
+    // (or of a parent) or a change of its settings clears the flag and lists the slot to be built again before the
+    // next query, so a cast turns down the colliders far off its line without reading them.
+    private static QueryBoxes _boxes = new(64);
     private static bool[] _queryHolds = new bool[64];
+    private static int[] _stale = new int[64];
+    private static int _staleCount;
+
+    /// <summary>Centres and half sizes of the registered colliders' world bounds, by axis, slot for slot.</summary>
+    internal sealed class QueryBoxes(int capacity)
+    {
+        public readonly float[] Cx = new float[capacity], Cy = new float[capacity], Cz = new float[capacity];
+        public readonly float[] Ex = new float[capacity], Ey = new float[capacity], Ez = new float[capacity];
+
+        public int Capacity => Cx.Length;
+
+        public void Set(int i, Bounds b) =>
+            (Cx[i], Cy[i], Cz[i], Ex[i], Ey[i], Ez[i]) = (b.center.X, b.center.Y, b.center.Z, b.extents.X, b.extents.Y, b.extents.Z);
+
+        public void Move(int from, int to) =>
+            (Cx[to], Cy[to], Cz[to], Ex[to], Ey[to], Ez[to]) = (Cx[from], Cy[from], Cz[from], Ex[from], Ey[from], Ez[from]);
+
+        public QueryBoxes Grown(int count)
+        {
+            var bigger = new QueryBoxes(count);
+            Array.Copy(Cx, bigger.Cx, Capacity); Array.Copy(Cy, bigger.Cy, Capacity); Array.Copy(Cz, bigger.Cz, Capacity);
+            Array.Copy(Ex, bigger.Ex, Capacity); Array.Copy(Ey, bigger.Ey, Capacity); Array.Copy(Ez, bigger.Ez, Capacity);
+            return bigger;
+        }
+    }
 
     [StaticReset]
     internal static void Reset()
@@ -53,6 +79,7 @@ internal static class PhysicsWorld
         _nextId = 1;
         _needsCompact = false;
         Array.Clear(_queryHolds);
+        _staleCount = 0;
     }
 
     public static void Register(Collider c)
@@ -62,12 +89,15 @@ internal static class PhysicsWorld
         c.WorldIndex = All.Count;
         c.Id = _nextId++;
         All.Add(c);
-        if (_queryBounds.Length < All.Count)
+        if (_boxes.Capacity < All.Count)
         {
-            Array.Resize(ref _queryBounds, _queryBounds.Length * 2);
-            Array.Resize(ref _queryHolds, _queryHolds.Length * 2);
+            var size = _boxes.Capacity * 2;
+            _boxes = _boxes.Grown(size);
+            Array.Resize(ref _queryHolds, size);
+            Array.Resize(ref _stale, size);
         }
-        _queryHolds[c.WorldIndex] = false;
+        _queryHolds[c.WorldIndex] = true;
+        ShapeMoved(c);
         var listeners = c.transform.Colliders ??= [];
         if (!listeners.Contains(c)) listeners.Add(c);
     }
@@ -76,21 +106,27 @@ internal static class PhysicsWorld
     internal static void ShapeMoved(Collider c)
     {
         var i = c.WorldIndex;
-        if (i >= 0 && i < All.Count && ReferenceEquals(All[i], c)) _queryHolds[i] = false;
+        if (i < 0 || i >= All.Count || !ReferenceEquals(All[i], c) || !_queryHolds[i]) return;
+        _queryHolds[i] = false;
+        _stale[_staleCount++] = i;
     }
 
     /// <summary>
-    /// The world bounds of the collider in slot <paramref name="index"/> of <see cref="Registered"/>, from the packed
-    /// copy while it holds, otherwise built now and kept.
+    /// The packed world bounds of every collider in <see cref="Registered"/>, slot for slot, brought up to date;
+    /// valid until a collider moves or changes.
     /// </summary>
-    internal static ref readonly Bounds QueryBounds(int index, Collider c)
+    internal static QueryBoxes QueryBounds()
     {
-        if (!_queryHolds[index])
+        if (_needsCompact) Compact();
+        for (var s = 0; s < _staleCount; s++)
         {
-            _queryBounds[index] = c.WorldShape().Bounds;
-            _queryHolds[index] = true;
+            var i = _stale[s];
+            if (All[i] is not { } c) continue;
+            _boxes.Set(i, c.WorldShape().Bounds);
+            _queryHolds[i] = true;
         }
-        return ref _queryBounds[index];
+        _staleCount = 0;
+        return _boxes;
     }
 
     /// <summary>A collider went away; its slot is dropped before the next sweep or query walks the list.</summary>
@@ -186,11 +222,15 @@ internal static class PhysicsWorld
                 continue;
             }
             c.WorldIndex = w;
-            _queryBounds[w] = _queryBounds[r];
+            _boxes.Move(r, w);
             _queryHolds[w] = _queryHolds[r];
             All[w++] = c;
         }
         if (w < All.Count) All.RemoveRange(w, All.Count - w);
+        // The slots waiting to be built again have moved with their colliders.
+        _staleCount = 0;
+        for (var i = 0; i < w; i++)
+            if (!_queryHolds[i]) _stale[_staleCount++] = i;
     }
 
     private static void GatherLive()
