@@ -111,17 +111,18 @@ public static class Physics
         if (direction.LengthSquared() < 1e-12f || maxDistance < 0f) return false;
         var dir = Vector3.Normalize(direction);
         var best = float.PositiveInfinity;
-        var boxes = PhysicsWorld.QueryBounds();
+        var boxes = PhysicsWorld.QueryBounds().AsSpan();
         var all = PhysicsWorld.Registered();
-        var (cx, cy, cz, ex, ey, ez) = (boxes.Cx, boxes.Cy, boxes.Cz, boxes.Ex, boxes.Ey, boxes.Ez);
-        for (var i = 0; i < all.Count && i < cx.Length; i++)
+        boxes = boxes[..Math.Min(all.Count, boxes.Length)];
+        for (var i = 0; i < boxes.Length; i++)
         {
             // Most colliders are far off the line: the packed copies of their bounds turn them down without reading
             // the collider, its object or its transform. The slack is wider than the exact test's below, so this
             // never turns down one that test would keep.
             {
-                float wx = cx[i] - origin.X, wy = cy[i] - origin.Y, wz = cz[i] - origin.Z;
-                float rx = ex[i] + radius, ry = ey[i] + radius, rz = ez[i] + radius;
+                ref readonly var b = ref boxes[i];
+                float wx = b.Cx - origin.X, wy = b.Cy - origin.Y, wz = b.Cz - origin.Z;
+                float rx = b.Ex + radius, ry = b.Ey + radius, rz = b.Ez + radius;
                 var w2 = wx * wx + wy * wy + wz * wz;
                 var along = wx * dir.X + wy * dir.Y + wz * dir.Z;
                 var closest2 = along > 0f ? w2 - along * along : w2;

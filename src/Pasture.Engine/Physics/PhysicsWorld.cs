@@ -32,36 +32,22 @@ internal static class PhysicsWorld
     private static int _nextId = 1;
     private static bool _needsCompact;
 
-    // Beside All, slot for slot: each collider's world bounds as last built (centre and half size by axis, in
-    // arrays of their own so a cast reads them in one pass), and whether they still hold. A move of its transform
+    // Beside All, slot for slot: each collider's world bounds as last built (packed, so a cast reads them in one
+    // pass), and whether they still hold. A move of its transform
     // (or of a parent) or a change of its settings clears the flag and lists the slot to be built again before the
     // next query, so a cast turns down the colliders far off its line without reading them.
-    private static QueryBoxes _boxes = new(64);
+    private static QueryBox[] _boxes = new QueryBox[64];
     private static bool[] _queryHolds = new bool[64];
     private static int[] _stale = new int[64];
     private static int _staleCount;
 
-    /// <summary>Centres and half sizes of the registered colliders' world bounds, by axis, slot for slot.</summary>
-    internal sealed class QueryBoxes(int capacity)
+    /// <summary>A registered collider's world bounds as last built: centre and half size.</summary>
+    internal struct QueryBox
     {
-        public readonly float[] Cx = new float[capacity], Cy = new float[capacity], Cz = new float[capacity];
-        public readonly float[] Ex = new float[capacity], Ey = new float[capacity], Ez = new float[capacity];
+        public float Cx, Cy, Cz, Ex, Ey, Ez;
 
-        public int Capacity => Cx.Length;
-
-        public void Set(int i, Bounds b) =>
-            (Cx[i], Cy[i], Cz[i], Ex[i], Ey[i], Ez[i]) = (b.center.X, b.center.Y, b.center.Z, b.extents.X, b.extents.Y, b.extents.Z);
-
-        public void Move(int from, int to) =>
-            (Cx[to], Cy[to], Cz[to], Ex[to], Ey[to], Ez[to]) = (Cx[from], Cy[from], Cz[from], Ex[from], Ey[from], Ez[from]);
-
-        public QueryBoxes Grown(int count)
-        {
-            var bigger = new QueryBoxes(count);
-            Array.Copy(Cx, bigger.Cx, Capacity); Array.Copy(Cy, bigger.Cy, Capacity); Array.Copy(Cz, bigger.Cz, Capacity);
-            Array.Copy(Ex, bigger.Ex, Capacity); Array.Copy(Ey, bigger.Ey, Capacity); Array.Copy(Ez, bigger.Ez, Capacity);
-            return bigger;
-        }
+        public QueryBox(Bounds b) =>
+            (Cx, Cy, Cz, Ex, Ey, Ez) = (b.center.X, b.center.Y, b.center.Z, b.extents.X, b.extents.Y, b.extents.Z);
     }
 
     [StaticReset]
@@ -89,10 +75,10 @@ internal static class PhysicsWorld
         c.WorldIndex = All.Count;
         c.Id = _nextId++;
         All.Add(c);
-        if (_boxes.Capacity < All.Count)
+        if (_boxes.Length < All.Count)
         {
-            var size = _boxes.Capacity * 2;
-            _boxes = _boxes.Grown(size);
+            var size = _boxes.Length * 2;
+            Array.Resize(ref _boxes, size);
             Array.Resize(ref _queryHolds, size);
             Array.Resize(ref _stale, size);
         }
@@ -115,14 +101,14 @@ internal static class PhysicsWorld
     /// The packed world bounds of every collider in <see cref="Registered"/>, slot for slot, brought up to date;
     /// valid until a collider moves or changes.
     /// </summary>
-    internal static QueryBoxes QueryBounds()
+    internal static QueryBox[] QueryBounds()
     {
         if (_needsCompact) Compact();
         for (var s = 0; s < _staleCount; s++)
         {
             var i = _stale[s];
             if (All[i] is not { } c) continue;
-            _boxes.Set(i, c.WorldShape().Bounds);
+            _boxes[i] = new QueryBox(c.WorldShape().Bounds);
             _queryHolds[i] = true;
         }
         _staleCount = 0;
@@ -222,7 +208,7 @@ internal static class PhysicsWorld
                 continue;
             }
             c.WorldIndex = w;
-            _boxes.Move(r, w);
+            _boxes[w] = _boxes[r];
             _queryHolds[w] = _queryHolds[r];
             All[w++] = c;
         }
