@@ -45,7 +45,24 @@ public class QueryFreshnessTests
         return (before, after, afterName);
     }
 
-    // Grand (origin) / Parent (z 5) / Near: a 2-unit box; a lone Far box at z 20; an empty Mover at z 12.
+    // Grand (origin) / Parent / Near: a 2-unit box; a lone Far box at z 20; an empty Mover at z 12.
+    private static (GameObject Grand, GameObject Parent, GameObject Near, BoxCollider Box, GameObject Mover) Build(Vector3 parentAt)
+    {
+        var grand = new GameObject("Grand");
+        var parent = new GameObject("Parent", grand.transform);
+        parent.transform.localPosition = parentAt;
+        var near = new GameObject("Near", parent.transform);
+        var box = near.AddComponent<BoxCollider>();
+        box.size = new Vector3(2f, 2f, 2f);
+        var far = new GameObject("Far");
+        far.transform.position = new Vector3(0f, 0f, 20f);
+        far.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 2f);
+        var mover = new GameObject("Mover");
+        mover.transform.position = new Vector3(0f, 0f, 12f);
+        return (grand, parent, near, box, mover);
+    }
+
+    // Parent at z 5, so the first cast meets Near at 4.
     [Theory]
     [InlineData("grandparent moved 3 along z", 7f, "Near")]
     [InlineData("grandparent scaled by 2", 8f, "Near")]
@@ -66,17 +83,7 @@ public class QueryFreshnessTests
     public void A_cast_after_a_change_earlier_in_the_frame_sees_it(string change, float expected, string expectedName)
     {
         using var host = new HeadlessHost();
-        var grand = new GameObject("Grand");
-        var parent = new GameObject("Parent", grand.transform);
-        parent.transform.localPosition = new Vector3(0f, 0f, 5f);
-        var near = new GameObject("Near", parent.transform);
-        var box = near.AddComponent<BoxCollider>();
-        box.size = new Vector3(2f, 2f, 2f);
-        var far = new GameObject("Far");
-        far.transform.position = new Vector3(0f, 0f, 20f);
-        far.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 2f);
-        var mover = new GameObject("Mover");
-        mover.transform.position = new Vector3(0f, 0f, 12f);
+        var (grand, parent, near, box, mover) = Build(new Vector3(0f, 0f, 5f));
 
         Action act = change switch
         {
@@ -135,17 +142,7 @@ public class QueryFreshnessTests
         var early = new GameObject("Early");
         early.transform.position = new Vector3(-30f, 0f, 0f);
         early.AddComponent<SphereCollider>();
-        var grand = new GameObject("Grand");
-        var parent = new GameObject("Parent", grand.transform);
-        parent.transform.localPosition = new Vector3(6f, 0f, 5f);
-        var near = new GameObject("Near", parent.transform);
-        var box = near.AddComponent<BoxCollider>();
-        box.size = new Vector3(2f, 2f, 2f);
-        var far = new GameObject("Far");
-        far.transform.position = new Vector3(0f, 0f, 20f);
-        far.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 2f);
-        var mover = new GameObject("Mover");
-        mover.transform.position = new Vector3(0f, 0f, 12f);
+        var (grand, parent, near, box, mover) = Build(new Vector3(6f, 0f, 5f));
 
         Action act = change switch
         {
