@@ -33,9 +33,9 @@ internal static class PhysicsWorld
     private static bool _needsCompact;
 
     // Beside All, slot for slot: each collider's world bounds as last built (packed, so a cast reads them in one
-    // pass), and whether they still hold. A move of its transform
-    // (or of a parent) or a change of its settings clears the flag and lists the slot to be built again before the
-    // next query, so a cast turns down the colliders far off its line without reading them.
+    // pass), and whether they still hold. A move of its transform (or of a parent) or a change of its settings
+    // clears the flag and lists the slot to be built again before the next query, so a cast turns down the
+    // colliders far off its line without reading them.
     private static QueryBox[] _boxes = new QueryBox[64];
     private static bool[] _queryHolds = new bool[64];
     private static int[] _stale = new int[64];
@@ -82,8 +82,9 @@ internal static class PhysicsWorld
             Array.Resize(ref _queryHolds, size);
             Array.Resize(ref _stale, size);
         }
-        _queryHolds[c.WorldIndex] = true;
-        ShapeMoved(c);
+        // A new slot has no bounds yet: it is built before the next query.
+        _queryHolds[c.WorldIndex] = false;
+        _stale[_staleCount++] = c.WorldIndex;
         var listeners = c.transform.Colliders ??= [];
         if (!listeners.Contains(c)) listeners.Add(c);
     }
