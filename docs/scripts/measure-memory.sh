@@ -11,6 +11,9 @@ dotnet "$repo/tools/Pasture.SaveMaker/bin/Release/net10.0/Pasture.SaveMaker.dll"
 script="$work/load.txt"
 {
   echo "wait 5"
+  # A first picture before the count starts: the readback and encoding buffers it keeps would otherwise show as
+  # growth between the first minute's sample (taken just before its picture) and the second.
+  echo "screenshot $work/minute0.png"
   # A click takes two frames: 1,800 of them are a minute at 60 frames a second.
   for m in $(seq "$minutes"); do
     for _ in $(seq 1800); do echo "click Canvas/SafeArea/BottomButton/TapButton"; done
@@ -29,10 +32,19 @@ while kill -0 "$game" 2>/dev/null; do
   echo "$(date +%s%3N) $(awk '/VmRSS/ {print $2}' "/proc/$game/status" 2>/dev/null)" >> "$work/rss.txt"
   sleep 1
 done
-grep "Screenshot:" "$work/data/pasture.log" | while read -r line; do
-  stamp=$(date -u -d "${line:0:23}" +%s%3N)
-  rss=$(awk -v t="$stamp" '$1 <= t && $2 != "" { v = $2 } END { print v }' "$work/rss.txt")
-  minute=${line##*minute}
-  echo "game minute ${minute%.png}: resident ${rss} kB"
+# Each minute's picture is matched by the time its file was written: the log's own stamps are the game's clock,
+# which a scripted run moves on by a frame's step each frame, faster than the wall clock the samples carry. The
+# resident size swings by a few megabytes with the collector's timing, so each minute gives the lowest, middle and
+# highest of its samples: growth shows as lows that keep rising.
+previous=0
+for m in $(seq 0 "$minutes"); do
+  shot="$work/minute$m.png"
+  [ -f "$shot" ] || continue
+  stamp=$(stat -c %.3Y "$shot" | tr -d .)
+  last=$(awk -v t="$stamp" '$1 <= t && $2 != "" { v = $2 } END { print v }' "$work/rss.txt")
+  read -r n low mid high <<<"$(awk -v from="$previous" -v to="$stamp" '$1 > from && $1 <= to && $2 != "" { print $2 }' "$work/rss.txt" |
+    sort -n | awk '{ v[NR] = $1 } END { if (NR) print NR, v[1], v[int((NR + 1) / 2)], v[NR]; else print 0, "-", "-", "-" }')"
+  echo "game minute $m: resident $last kB at its end (over the minute: lowest $low, middle $mid, highest $high kB; $n samples)"
+  previous=$stamp
 done
 grep "Frames:" "$work/data/pasture.log" | tail -1
