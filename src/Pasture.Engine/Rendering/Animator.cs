@@ -81,8 +81,11 @@ public sealed class Animator : Behaviour
         if (_played is not null) return;
 
         var next = controller.defaultClip;
-        foreach (var (flag, clip) in controller.rules)
+        // By index: every animator does this every frame, and a foreach over the interface allocates.
+        var rules = controller.rules;
+        for (var i = 0; i < rules.Count; i++)
         {
+            var (flag, clip) = rules[i];
             if (!GetBool(flag)) continue;
             next = clip;
             break;

@@ -32,6 +32,22 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Choosing_the_clip_each_frame_allocates_nothing()
+    {
+        // Every animal's animator picks its clip every frame; garbage made there piles up in a long session.
+        using var host = new HeadlessHost();
+        var animator = Dog();
+        animator.SetBool("IsWalk", true);
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) animator.CallLateUpdate();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("walk", animator.currentState);
+    }
+
+    [Fact]
     public void Clearing_a_flag_falls_back_and_a_trigger_plays_its_clip_once()
     {
         using var host = new HeadlessHost();
