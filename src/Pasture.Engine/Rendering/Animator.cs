@@ -81,11 +81,9 @@ public sealed class Animator : Behaviour
         if (_played is not null) return;
 
         var next = controller.defaultClip;
-        // By index: every animator does this every frame, and a foreach over the interface allocates.
-        var rules = controller.rules;
-        for (var i = 0; i < rules.Count; i++)
+        // Over the list itself: every animator does this every frame, and a foreach over the interface allocates.
+        foreach (var (flag, clip) in controller.RuleList)
         {
-            var (flag, clip) = rules[i];
             if (!GetBool(flag)) continue;
             next = clip;
             break;

@@ -18,6 +18,9 @@ public sealed class AnimatorController(string name, string defaultClip = "idle")
 
     public IReadOnlyList<(string Flag, string Clip)> rules => _rules;
 
+    /// <summary>The rules as their own list, for the animators' walk through them every frame.</summary>
+    internal List<(string Flag, string Clip)> RuleList => _rules;
+
     /// <summary>While <paramref name="flag"/> is set (and no earlier rule is), <paramref name="clip"/> plays.</summary>
     public AnimatorController Bool(string flag, string clip)
     {
