@@ -1,4 +1,3 @@
-
 namespace Pasture.Desktop.Drawing;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Desktop.Simulation;
 
 /// <summary>

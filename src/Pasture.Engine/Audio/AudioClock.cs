@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Audio;
 
 /// <summary>Unscaled game time that stands still while the listener is paused; sound positions are measured on it.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Audio;
 
 /// <summary>The ears of the scene; its static volume scales every sound and pause holds all of them.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Core;
 
 /// <summary>A background operation a routine can wait on; scene loads complete at the end of a frame.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Core;
 
 /// <summary>Float helpers in the engine's conventions (degrees for angles).</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Core;
 
 /// <summary>Axis-aligned rectangle: x and y are the minimum corner.</summary>

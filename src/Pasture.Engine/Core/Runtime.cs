@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Core;
 
 /// <summary>The live object world: behaviour lists, lifecycle queues and the destruction queue.</summary>

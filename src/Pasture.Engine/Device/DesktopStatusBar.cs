@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Device;
 
 /// <summary>The status bar on the desktop: the state the window would have, logged when it shows or hides.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Device;
 
 /// <summary>Records every reported score; <see cref="Fail"/> makes reports fail.</summary>

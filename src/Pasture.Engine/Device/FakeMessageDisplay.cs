@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Device;
 
 /// <summary>Records toasts and alerts; a test closes an alert with <see cref="DismissAlert"/>.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Device;
 
 /// <summary>Local notifications in memory, with a log of the calls for tests.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Device;
 
 /// <summary>A notification to show at <see cref="FireTime"/>.</summary>

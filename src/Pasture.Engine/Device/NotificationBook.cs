@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Device;
 
 /// <summary>The channels and the schedule, shared by the desktop service and the fake.</summary>

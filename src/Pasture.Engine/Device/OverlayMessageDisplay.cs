@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Device;
 
 /// <summary>Toasts and alerts on the desktop: items of the on-screen overlay, also logged.</summary>

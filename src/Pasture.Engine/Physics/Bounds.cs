@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 /// <summary>Axis-aligned box given by its centre and half size.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 /// <summary>A capsule along one local axis: <see cref="direction"/> 0 is x, 1 is y, 2 is z.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 /// <summary>An upright capsule that scripts move by hand; it collides like a capsule collider.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 /// <summary>Base of the colliders; a disabled collider takes no part in triggers or casts.</summary>

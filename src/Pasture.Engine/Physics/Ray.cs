@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 /// <summary>A half-line from <see cref="origin"/> along the unit <see cref="direction"/>.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 /// <summary>What a ray or sphere cast struck first.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 /// <summary>Body settings that scripts read and write; the world runs no dynamics, only triggers and casts.</summary>

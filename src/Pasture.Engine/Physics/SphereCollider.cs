@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Physics;
 
 public sealed class SphereCollider : Collider

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Platform;
 
 /// <summary>Render quality: the game picks a level at start; the desktop reads it to choose its detail.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Platform;
 
 public enum ScreenOrientation

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Platform;
 
 /// <summary>What <see cref="WebRequest.Send()"/> returns: a routine can yield on it until the request is done.</summary>

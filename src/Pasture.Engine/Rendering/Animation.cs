@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering;
 
 /// <summary>Plays named clips one at a time; a clip that does not loop stops after its length divided by its speed.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering;
 
 internal readonly record struct CameraState(Vector3 Position, Quaternion Rotation, float FieldOfView)

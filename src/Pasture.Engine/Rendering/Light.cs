@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering;
 
 /// <summary>A light; a directional one shines along its object's forward (+z).</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering;
 
 /// <summary>How a surface is shaded: a colour and a shader name (the desktop knows "Standard", "Unlit" and "Toon").</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering;
 
 /// <summary>Puts a model recipe on an object: a mesh filter with the recipe and a renderer with a material of its own.</summary>

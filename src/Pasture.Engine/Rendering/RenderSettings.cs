@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering;
 
 /// <summary>Scene-wide lighting: ambient light and fog (off unless a scene turns it on).</summary>

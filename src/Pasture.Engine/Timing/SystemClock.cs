@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Timing;
 
 /// <summary>The only way any code reads the wall clock, so tests can freeze and move it.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Timing;
 
 /// <summary>Frame time. Scaled values follow <see cref="timeScale"/>; unscaled and realtime ones do not.</summary>

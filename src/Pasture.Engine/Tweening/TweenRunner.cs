@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Tweening;
 
 /// <summary>Advances every running tween once a frame.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Tweening;
 
 /// <summary>Creating and stopping tweens.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Fades a whole subtree and can make it ignore the pointer.</summary>

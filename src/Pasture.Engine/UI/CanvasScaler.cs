@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 public enum ScaleMode

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Tints of a selectable's target graphic per state; pressed is one shade darker than normal.</summary>

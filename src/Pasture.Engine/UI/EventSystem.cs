@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>The pointer's state over the user interface and the selected object (the focused text field).</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Something the user-interface pass draws: an image, a raw image or a text.</summary>

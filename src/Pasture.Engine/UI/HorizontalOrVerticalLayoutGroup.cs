@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Stacks children along one axis with spacing; optionally sizes and stretches them.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Overrides the sizes a layout group reads from an object; -1 leaves a value unset.</summary>

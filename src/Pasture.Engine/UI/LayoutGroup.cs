@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Places the active children of its object; runs in the layout pass before the children are resolved.</summary>

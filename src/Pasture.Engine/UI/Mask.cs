@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Clips its children, for drawing and for the pointer, to this object's rectangle.</summary>

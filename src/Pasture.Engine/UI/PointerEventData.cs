@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>The pointer as the user-interface handlers see it. Positions are screen pixels, origin bottom left.</summary>

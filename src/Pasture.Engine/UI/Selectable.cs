@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Base of the controls: interactable flag, pressed state and the colour tint of the target graphic.</summary>

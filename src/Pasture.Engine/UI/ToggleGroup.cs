@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Keeps at most one of its toggles on; with <see cref="allowSwitchOff"/> false, the one on stays on when clicked.</summary>

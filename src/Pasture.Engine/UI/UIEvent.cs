@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>A list of listeners called in the order they were added. A failing listener is logged and the rest still run.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>A list of listeners taking one argument (a toggle's state, a field's text, a scroll position).</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.UI;
 
 /// <summary>Rect resolution helpers and the preferred sizes that layout groups and size fitters work from.</summary>

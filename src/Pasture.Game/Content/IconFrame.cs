@@ -1,4 +1,3 @@
-
 namespace Pasture.Content;
 
 /// <summary>Icons are drawn in a 100-unit square; the frame maps that square onto the canvas.</summary>

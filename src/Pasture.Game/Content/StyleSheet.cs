@@ -1,4 +1,3 @@
-
 namespace Pasture.Content;
 
 /// <summary>The game's palette and metrics at the 720-wide reference canvas; every recipe paints from these.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Content;
 
 /// <summary>Paints one of the game's vector icons into a square of the canvas.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Data;
 
 // Prices and rates: pure functions of the state and the tables, recomputed on every call.

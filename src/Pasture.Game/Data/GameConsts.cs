@@ -1,4 +1,3 @@
-
 namespace Pasture.Data;
 
 /// <summary>The app's identity and store pages.</summary>

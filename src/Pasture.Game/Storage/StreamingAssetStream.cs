@@ -1,4 +1,3 @@
-
 namespace Pasture.Storage;
 
 /// <summary>Files inside the installed package, which ordinary file functions cannot reach on the phone.</summary>

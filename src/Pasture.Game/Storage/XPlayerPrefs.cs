@@ -1,4 +1,3 @@
-
 namespace Pasture.Storage;
 
 /// <summary>The framework's own typed preferences, one file in the activity's files folder plus a backup copy.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Storage;
 
 /// <summary>Keeps the framework preferences on disk when the app goes away.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.World;
 
 /// <summary>Guards time-based rewards against a moved device clock; this build trusts the clock and answers OK.</summary>

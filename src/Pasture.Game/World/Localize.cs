@@ -1,4 +1,3 @@
-
 namespace Pasture.World;
 
 /// <summary>The game's text table: every visible text by key, in Japanese, English or traditional Chinese.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>Shelf packing: tallest first, left to right, a new shelf when the row is full.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 public sealed class CircleShape(Vector2 center, float radius) : IShape

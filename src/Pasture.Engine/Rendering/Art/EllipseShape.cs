@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>Axis-aligned ellipse; the distance is a first-order estimate, exact enough for a one-pixel edge.</summary>

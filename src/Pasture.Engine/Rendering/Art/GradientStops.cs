@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>Colour stops along 0..1, sorted once so a lookup is a short scan.</summary>

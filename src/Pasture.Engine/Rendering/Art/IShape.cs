@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>A 2D shape described by its signed distance in pixels (negative inside), which gives anti-aliasing for free.</summary>

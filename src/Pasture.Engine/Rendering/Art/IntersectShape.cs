@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>Where both shapes overlap: clips a highlight to its body.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>The shape grown (positive amount) or shrunk (negative), keeping rounded corners concentric.</summary>

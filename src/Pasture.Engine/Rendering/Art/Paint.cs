@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>What a fill puts at a point: a flat colour or a gradient.</summary>

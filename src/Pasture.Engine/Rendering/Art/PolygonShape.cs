@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>A closed polygon (any winding, even-odd inside test) with exact edge distance.</summary>

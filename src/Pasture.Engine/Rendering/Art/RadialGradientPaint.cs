@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 public sealed class RadialGradientPaint(Vector2 center, float radius, IReadOnlyList<(float t, Color c)> stops) : Paint

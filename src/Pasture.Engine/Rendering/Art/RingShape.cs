@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>A band of the given width along the shape's edge, inside it: outlines that never spill out.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>Rectangle with circular corners; a radius of half the height makes a pill.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>A polyline drawn with round caps and joins: the path tool for ticks, arcs and hands.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>The first shape with the second cut out (holes, notches).</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Engine.Rendering.Art;
 
 /// <summary>A shape rotated (degrees, clockwise on screen) and uniformly scaled about a pivot, then moved.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Entity;
 
 /// <summary>The kit's texts and switches; the account server may replace the texts for the rest of the run.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Json;
 
 public static class JSharpLangUtils

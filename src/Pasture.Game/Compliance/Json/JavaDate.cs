@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Json;
 
 /// <summary>Java-style epoch milliseconds; local times follow the device zone of <see cref="SystemClock"/>.</summary>

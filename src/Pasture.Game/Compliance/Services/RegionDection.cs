@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Services;
 
 /// <summary>The device's region code from the kit's Android region plugin; "CN" marks a mainland player.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Services;
 
 /// <summary>Hands the app's pause and focus changes to the kit: focus moves while paused suspend or resume the countdown.</summary>

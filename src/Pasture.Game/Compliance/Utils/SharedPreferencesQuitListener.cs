@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Utils;
 
 /// <summary>Writes the kit's store on every focus change; one instance lives for the whole run.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Utils;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.Utils;
 
 /// <summary>The persistent object that updates every registered <see cref="Timer"/> once a frame.</summary>

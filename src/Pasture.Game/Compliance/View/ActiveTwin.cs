@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.View;
 
 /// <summary>Shows and hides another object with this one: the countdown label's backdrop follows the label.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.View;
 
 /// <summary>A yes/no question over the kit's dialogs.</summary>

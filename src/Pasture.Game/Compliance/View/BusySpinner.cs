@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.View;
 
 /// <summary>A ring of fading dots turned one step every tenth of a real second, so it moves while the game is paused.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.View;
 
 /// <summary>Marks a button whose caption code may change.</summary>

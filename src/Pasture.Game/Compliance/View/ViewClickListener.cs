@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.View;
 
 /// <summary>A clickable area whose action is set by code.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.View;
 
 /// <summary>Binds a click action to a button or a clickable area, replacing earlier bindings.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Compliance.View;
 
 /// <summary>

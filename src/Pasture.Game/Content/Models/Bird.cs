@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Models;
 
 /// <summary>A round two-legged bird facing +z: body, head with beak, wings "wing_l"/"wing_r", legs "leg_l"/"leg_r", tail.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Models;
 
 /// <summary>Collects the parts of one model and refuses a second part with a name already used.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Models;
 
 /// <summary>Pastel coat colours shared by the animal recipes.</summary>

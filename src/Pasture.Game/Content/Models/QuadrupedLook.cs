@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Models;
 
 public enum EarKind

@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Models;
 
 /// <summary>Ground pieces of the main scene: the grass plateau, pen floors, troughs, flower beds and the tap pasture's lane.</summary>

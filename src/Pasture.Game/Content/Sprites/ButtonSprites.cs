@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Sprites;
 
 /// <summary>Pill buttons by role, each with a pressed twin; the farm and animal screens use the role names.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Sprites;
 
 /// <summary>Every vector icon as "icon_" + its name in lower snake case, at 96 px (they scale down cleanly).</summary>

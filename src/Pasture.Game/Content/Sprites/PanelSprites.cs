@@ -1,4 +1,3 @@
-
 namespace Pasture.Content.Sprites;
 
 /// <summary>Dialog bodies, title ribbon and list rows. Sliced sprites keep a margin around them for the shadow.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Ads;
 
 /// <summary>Holds the three ad sources (banner, interstitial, rewarded), each the device library or the stub.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Ads;
 
 /// <summary>Ads without an ad library: every show succeeds at once.</summary>

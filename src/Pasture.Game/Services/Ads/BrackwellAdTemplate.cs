@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Ads;
 
 /// <summary>One ad source for banners, interstitials or rewarded videos: the device's library or the desktop stub.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Ads;
 
 /// <summary>The device's ad library. It loads ads by itself, so the requests do nothing.</summary>

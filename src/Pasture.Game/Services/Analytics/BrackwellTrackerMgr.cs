@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Analytics;
 
 /// <summary>Owns the broadcaster through which the game records usage and revenue.</summary>

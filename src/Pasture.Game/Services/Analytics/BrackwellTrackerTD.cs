@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Analytics;
 
 /// <summary>Reports sessions, ad shows and purchases to the TalkingData analytics service.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Analytics;
 
 /// <summary>The analytics ids from the packaged "TDConf.json".</summary>

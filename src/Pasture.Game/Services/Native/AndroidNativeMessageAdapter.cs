@@ -1,4 +1,3 @@
-
 namespace Kiv.Utils;
 
 public sealed class AndroidNativeMessageAdapter : NativeMessageAdapter

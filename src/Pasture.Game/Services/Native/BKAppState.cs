@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native;
 
 /// <summary>Tracks foreground and background and runs the actions bound to each.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native;
 
 /// <summary>The framework's event bus: integer keys, one listener list per key and layer.</summary>

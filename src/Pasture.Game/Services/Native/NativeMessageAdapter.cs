@@ -1,4 +1,3 @@
-
 namespace Kiv.Utils;
 
 public abstract class NativeMessageAdapter : Behaviour

@@ -1,4 +1,3 @@
-
 namespace Kiv.Utils;
 
 /// <summary>The phone's toast and alert; each message gets a scene object of its own that takes the dismissal.</summary>

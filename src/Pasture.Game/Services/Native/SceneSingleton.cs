@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native;
 
 /// <summary>A framework component made on demand: the one in the scene, else one on its own lasting object.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native;
 
 /// <summary>The generic singletons cannot carry a reset of their own, so each one signs up here on first use.</summary>

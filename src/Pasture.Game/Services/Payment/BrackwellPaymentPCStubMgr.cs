@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Payment;
 
 /// <summary>A desktop channel that asks for confirmation in a dialog; nothing in the game selects it.</summary>

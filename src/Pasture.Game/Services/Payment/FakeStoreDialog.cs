@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Payment;
 
 /// <summary>The desktop channel's "buy this?" confirmation: OK succeeds, Cancel fails, either one closes it.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Promo;
 
 /// <summary>The store-rating prompt. Android has none: the call only leaves a line in the log.</summary>

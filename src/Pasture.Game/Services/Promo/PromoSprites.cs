@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Promo;
 
 /// <summary>The cross-promotion panel's sheet, and the card behind each of its pictures.</summary>

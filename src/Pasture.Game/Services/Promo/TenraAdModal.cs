@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Promo;
 
 /// <summary>The developer's full-screen picture ad: its picture from the data folder; a click opens its store page.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Promo;
 
 /// <summary>Builds the developer's picture-ad dialog under the "Modal" container.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Promo;
 
 /// <summary>The cross-promotion panel's two layouts, registered under their resource paths.</summary>

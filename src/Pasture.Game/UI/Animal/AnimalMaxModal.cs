@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Animal;
 
 /// <summary>The notice that no more animals may be out in the meadow; closing it returns to the list.</summary>

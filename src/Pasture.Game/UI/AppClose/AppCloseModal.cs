@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.AppClose;
 
 /// <summary>Asks whether to close the app; the back key opens it when no other dialog is open.</summary>

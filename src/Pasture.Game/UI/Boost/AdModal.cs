@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Boost;
 
 /// <summary>The movie bonus the HUD offers now and then: a gift letter for a video (or a skip ticket).</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Boost;
 
 /// <summary>The HUD's double-coin button: the time left while the boost runs, "ready" while a video can start it.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Boost;
 
 /// <summary>Offers an hour of doubled income for a video or a skip ticket.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Boost;
 
 /// <summary>The present the HUD offers now and then: a free gift letter of coins or energy.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.DeviceTime;
 
 /// <summary>Tells the player why a time-based reward was refused: the device clock looks wrong, or no network.</summary>

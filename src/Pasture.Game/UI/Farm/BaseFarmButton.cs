@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Farm;
 
 /// <summary>The HUD card that shows the farm whose next level is cheapest and levels it with one press.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Farm;
 
 /// <summary>The level-up card that slides up beside the farm button when the cheapest level is affordable.</summary>

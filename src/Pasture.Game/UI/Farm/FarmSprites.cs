@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Farm;
 
 /// <summary>The farm screen's pieces: the full badge, the grade star and the new-level and new-grade tags.</summary>

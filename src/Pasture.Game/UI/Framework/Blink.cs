@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Pulses the alpha of its object's image or text between 0 and 1; at speed 1 one pulse takes about 1.26 s.</summary>

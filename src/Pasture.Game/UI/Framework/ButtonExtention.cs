@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>A button that fires once on press and again every half second while held.</summary>

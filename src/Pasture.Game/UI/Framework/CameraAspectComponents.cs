@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Letterboxes a camera to the 640 x 1136 design so the framing is the same on every screen.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Fits an orthographic camera's size to screens narrower than 9:16.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>The house dialog: a dimmed backdrop, a panel frame, the title ribbon, labelled buttons, lists and notices.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>A dialog's fixed texts: looked up once, the first time it opens.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>A dialog's visible panel (what the open and close animations scale) and the close control it uses.</summary>

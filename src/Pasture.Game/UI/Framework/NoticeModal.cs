@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>A notice: a title, a picture, a reward line and one button; closing it may move its tutorial step on.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>The colours reward amounts are written in, one per currency.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>The ad manager as the HUD and the reward dialogs reach it; without one no ad is ever loaded.</summary>

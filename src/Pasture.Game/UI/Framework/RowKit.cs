@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>The parts of a list row template: the row plate, its text lines and its price pills.</summary>

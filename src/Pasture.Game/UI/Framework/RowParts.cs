@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Looks up the named parts of a list row made from a template.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Keeps its panel inside the device's safe area (notches, rounded corners).</summary>

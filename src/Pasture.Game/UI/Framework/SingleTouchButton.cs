@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>A button only the first finger can press, so a second finger cannot press it while the first is busy.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Shows or hides the Android status bar through the activity's window, on the activity's UI thread.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>The red flash of a price the player cannot pay.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Scales the canvas from the 720 x 1280 design, turned when the screen is turned.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 // Badges and the notification buttons that pop in down the left edge.

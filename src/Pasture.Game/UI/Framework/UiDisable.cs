@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>The screen-wide blocker shown while the camera moves, so the HUD takes no taps.</summary>

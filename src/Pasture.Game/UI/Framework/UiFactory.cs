@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Framework;
 
 /// <summary>Small helpers for building user interface in code: rects, atlas images, labels and buttons.</summary>

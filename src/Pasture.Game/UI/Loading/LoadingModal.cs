@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Loading;
 
 /// <summary>The busy overlay with its turning spinner; it never stays up longer than five seconds.</summary>

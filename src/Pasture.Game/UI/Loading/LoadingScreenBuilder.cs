@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Loading;
 
 /// <summary>Builds the busy overlay over everything: a dim layer that takes every tap and a turning spinner.</summary>

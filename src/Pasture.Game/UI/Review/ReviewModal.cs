@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Review;
 
 /// <summary>Asks once for a store review; a "no" is followed by the offer to send feedback instead.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Review;
 
 /// <summary>After a "no" to the review: the way to tell the team what to improve.</summary>

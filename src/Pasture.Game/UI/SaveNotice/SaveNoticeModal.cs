@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.SaveNotice;
 
 /// <summary>Tells the player that the save could not be read, what the game goes on from and where the damaged file is.</summary>

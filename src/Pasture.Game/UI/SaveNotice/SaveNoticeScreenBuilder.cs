@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.SaveNotice;
 
 /// <summary>The damaged-save notice in the "Modal" container and the watcher that opens it.</summary>

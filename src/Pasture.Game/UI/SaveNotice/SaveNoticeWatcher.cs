@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.SaveNotice;
 
 /// <summary>

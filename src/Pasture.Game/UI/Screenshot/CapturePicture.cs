@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Screenshot;
 
 /// <summary>The pixel work of a viewfinder picture: the block of the screen, the logo's pixels and the watermark.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Shop;
 
 /// <summary>A shop button that knows its offer id; none of this game's offers uses it, so a press is only logged.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Shop;
 
 /// <summary>The shop footer's two legal pages: the seller's notice and the store's refund help in the player's language.</summary>

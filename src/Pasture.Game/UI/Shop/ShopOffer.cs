@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Shop;
 
 /// <summary>The shop's offers by id: what each is paid with and its cool-down, so the list and the confirmation agree.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Tutorial;
 
 /// <summary>Explains ad tracking; there is nothing to ask on this platform.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Tutorial;
 
 /// <summary>Asks leave to send notifications.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Tutorial;
 
 /// <summary>The reward at the end of the tutorial: coins, energy, diamonds and skip tickets.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.UI.Tutorial;
 
 /// <summary>The tutorial's message; some carry a gift that is paid once, when the message is closed.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.World.Boot;
 
 /// <summary>The launcher scene's only job: hand over to the boot scene at once.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.World.Scenes;
 
 /// <summary>Registers every scene the game builds in code.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.World.Scenes;
 
 /// <summary>

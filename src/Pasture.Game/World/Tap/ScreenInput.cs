@@ -1,4 +1,3 @@
-
 namespace Pasture.World.Tap;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native.StandIns;
 
 /// <summary>The payment library's link opener: the address goes to the phone's own opener.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native.StandIns;
 
 /// <summary>The message utility: toasts and alerts on the device overlay; a closed alert answers its receiver.</summary>

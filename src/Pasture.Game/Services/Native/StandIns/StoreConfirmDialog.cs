@@ -1,4 +1,3 @@
-
 namespace Pasture.Services.Native.StandIns;
 
 /// <summary>The pretend store's "buy this?" sheet over everything: the product, its price, Buy and Cancel.</summary>
