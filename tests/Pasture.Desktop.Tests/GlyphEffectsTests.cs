@@ -37,14 +37,9 @@ public class GlyphEffectsTests
         return new GlyphBitmap(coverage, width, height, 2, -height);
     }
 
+    /// <summary>Per pixel, with a bounds check on every read; the copies' directions and rounding are the effects' own.</summary>
     private static class Plain
     {
-        private static readonly (float X, float Y)[] Directions =
-        [
-            (1, 0), (-1, 0), (0, 1), (0, -1),
-            (0.7071f, 0.7071f), (-0.7071f, 0.7071f), (0.7071f, -0.7071f), (-0.7071f, -0.7071f),
-        ];
-
         public static GlyphBitmap Embolden(GlyphBitmap glyph, float shift)
         {
             var width = glyph.Width + (int)MathF.Ceiling(shift);
@@ -53,7 +48,7 @@ public class GlyphEffectsTests
                 for (var x = 0; x < width; x++)
                 {
                     var clear = (1f - At(glyph, x, y) / 255f) * (1f - Sample(glyph, x - shift, y) / 255f);
-                    coverage[y * width + x] = ToByte(1f - clear);
+                    coverage[y * width + x] = GlyphEffects.ToByte(1f - clear);
                 }
             return new GlyphBitmap(coverage, width, glyph.Height, glyph.OffsetX, glyph.OffsetY);
         }
@@ -68,9 +63,9 @@ public class GlyphEffectsTests
                 for (var x = 0; x < width; x++)
                 {
                     var clear = 1f;
-                    foreach (var (dx, dy) in Directions)
+                    foreach (var (dx, dy) in GlyphEffects.Directions)
                         clear *= 1f - Sample(glyph, x - margin - dx * radius, y - margin - dy * radius) / 255f;
-                    coverage[y * width + x] = ToByte(1f - clear);
+                    coverage[y * width + x] = GlyphEffects.ToByte(1f - clear);
                 }
             return new GlyphBitmap(coverage, width, height, glyph.OffsetX - margin, glyph.OffsetY - margin);
         }
@@ -89,6 +84,5 @@ public class GlyphEffectsTests
             return top * (1 - fy) + bottom * fy;
         }
 
-        private static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
     }
 }

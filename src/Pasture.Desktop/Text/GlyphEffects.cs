@@ -7,7 +7,8 @@ namespace Pasture.Desktop.Text;
 /// </summary>
 internal static class GlyphEffects
 {
-    private static readonly (float X, float Y)[] Directions =
+    /// <summary>The eight outline copies' directions, in the order their coverage is combined.</summary>
+    internal static readonly (float X, float Y)[] Directions =
     [
         (1, 0), (-1, 0), (0, 1), (0, -1),
         (0.7071f, 0.7071f), (-0.7071f, 0.7071f), (0.7071f, -0.7071f), (-0.7071f, -0.7071f),
@@ -85,5 +86,5 @@ internal static class GlyphEffects
         return padded;
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
+    internal static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
 }
