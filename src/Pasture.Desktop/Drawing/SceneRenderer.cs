@@ -67,8 +67,11 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         Raylib.BeginMode3D(view);
         batch.Begin(new Viewer(position, t.forward, camera.orthographic));
         _frame++;
-        foreach (var renderer in Renderer.active)
+        // By index: a foreach over the rosters' interface would allocate an enumerator every frame.
+        var renderers = Renderer.active;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             if (!renderer.enabled) continue;
             var slot = _slots.GetValue(renderer, static _ => new Slot());
             var transform = renderer.transform;
@@ -107,7 +110,8 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             if (slot.Animator is null && recipe.rig == "static") batch.AddStill(slot.Drawn!, world, color, slot.Still);
             else batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, color, slot.Lit);
         }
-        foreach (var effect in ParticleEffect.enabledEffects) _particles.Add(batch, effect);
+        var effects = ParticleEffect.enabledEffects;
+        for (var e = 0; e < effects.Count; e++) _particles.Add(batch, effects[e]);
         batch.End();
         Raylib.EndMode3D();
     }
