@@ -53,6 +53,29 @@ public class PreparedModelTests
         Assert.All(behind.Colors.Take(behind.VertexCount), c => Assert.NotEqual(0u, c & 0x00FFFFFFu));
     }
 
+    [Fact]
+    public void Kept_colours_follow_a_model_whose_level_of_detail_changes_either_way()
+    {
+        var ball = new ModelRecipe("ball", [new ModelPart("body", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Color.FromRgb(90, 160, 220))]);
+        PreparedModel Draw(ModelMesh mesh, Vector3 eye, LitColors lit)
+        {
+            var model = new PreparedModel();
+            model.Set(mesh, Matrix4x4.Identity, [], Vector4.One, lit);
+            model.Prepare(From(eye), new Lighting());
+            return model;
+        }
+        var kept = new LitColors();
+        foreach (var level in (int[])[0, ModelMesh.Levels - 1, 0, 3])
+        {
+            var mesh = ModelMesh.Build(ball, level);
+            Draw(mesh, new Vector3(0, 0, -5), kept);
+            // From behind, the corners lit last frame are the ones on the other side: none may come from another level.
+            var behind = Draw(mesh, new Vector3(0, 0, 5), kept);
+            var fresh = Draw(mesh, new Vector3(0, 0, 5), new LitColors());
+            Assert.Equal(fresh.Colors.Take(fresh.VertexCount), behind.Colors.Take(behind.VertexCount));
+        }
+    }
+
     public static TheoryData<string> StillChanges => ["nothing", "the eye", "the place", "the tint", "the light"];
 
     [Theory]

@@ -14,14 +14,15 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
 {
     public static readonly GameColor Sky = GameColor.FromRgb(189, 228, 244);
     private readonly ParticleDrawer _particles = new();
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Renderer, Slot> _slots = [];
+    private readonly Dictionary<Renderer, Slot> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<Slot> _spareSlots = [];
     private int _frame;
 
     /// <summary>What a renderer needs each frame that seldom changes, looked up again only when it might have.</summary>
     private sealed class Slot
     {
         public readonly LitColors Lit = new();
-        public readonly PreparedModel Still = new();
+        public PreparedModel? Still;
         public MeshFilter? Filter;
         public Animator? Animator;
         public Pasture.Engine.Core.Transform? Parent;
@@ -32,6 +33,14 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         public string? State;
         public Motion StateMotion;
         public int Refreshed = int.MinValue;
+
+        /// <summary>Ready for another renderer; the arrays of its lit colours and kept work are kept for it.</summary>
+        public void Clear()
+        {
+            Lit.Forget();
+            (Filter, Animator, Parent, Recipe, Drawn, State) = (null, null, null, null, null, null);
+            (DrawnSlot, Refreshed) = (-1, int.MinValue);
+        }
     }
 
     // Components added after a renderer first shows are picked up within this many frames.
@@ -67,13 +76,15 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         Raylib.BeginMode3D(view);
         batch.Begin(new Viewer(position, t.forward, camera.orthographic));
         _frame++;
+        if (_frame % RefreshFrames == 0) RecycleSlots();
         // By index: a foreach over the rosters' interface would allocate an enumerator every frame.
         var renderers = Renderer.active;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             if (!renderer.enabled) continue;
-            var slot = _slots.GetValue(renderer, static _ => new Slot());
+            if (!_slots.TryGetValue(renderer, out var slot))
+                _slots.Add(renderer, slot = _spareSlots.TryPop(out var spare) ? spare : new Slot());
             var transform = renderer.transform;
             if (_frame - slot.Refreshed >= RefreshFrames || !ReferenceEquals(transform.parent, slot.Parent)
                 || !EngineObject.IsAlive(slot.Filter) || (slot.Animator is not null && !EngineObject.IsAlive(slot.Animator)))
@@ -107,13 +118,28 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
             }
             var color = new Vector4(tint.r, tint.g, tint.b, tint.a);
             // Scenery with nothing to move it (fences, barns, trees) rests as built; its work is kept between frames.
-            if (slot.Animator is null && recipe.rig == "static") batch.AddStill(slot.Drawn!, world, color, slot.Still);
+            if (slot.Animator is null && recipe.rig == "static") batch.AddStill(slot.Drawn!, world, color, slot.Still ??= new PreparedModel());
             else batch.Add(slot.Drawn!, world, MotionOf(slot.Animator, slot), Engine.Timing.Time.time, color, slot.Lit);
         }
         var effects = ParticleEffect.enabledEffects;
         for (var e = 0; e < effects.Count; e++) _particles.Add(batch, effects[e]);
         batch.End();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// Hands the slots of destroyed renderers to the next new ones: a sheep comes and goes every other frame at the
+    /// busiest, and each would otherwise leave its slot and colour arrays to the collector.
+    /// </summary>
+    private void RecycleSlots()
+    {
+        foreach (var (renderer, slot) in _slots)
+        {
+            if (EngineObject.IsAlive(renderer)) continue;
+            _slots.Remove(renderer);
+            slot.Clear();
+            _spareSlots.Push(slot);
+        }
     }
 
     /// <summary>Draws <paramref name="recipe"/> small in front of a camera of its own, for the next clear to wipe: see <see cref="FrameRenderer"/>.</summary>

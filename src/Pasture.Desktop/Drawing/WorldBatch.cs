@@ -254,30 +254,37 @@ internal sealed class LitColors
     private float _ambient, _diffuse, _sky;
     private Matrix4x4[] _bones = [];
     private bool[] _reuse = [];
+    private int _boneCount;
 
+    /// <summary>Each vertex's colour; the arrays only grow, so a model that changes its level of detail keeps them.</summary>
     public uint[] Colors { get; private set; } = [];
 
     /// <summary>Which vertices' colours were worked out; a vertex that faced away last frame has none yet.</summary>
     public bool[] Known { get; private set; } = [];
 
+    /// <summary>Forgets the colours, for a model that is not the one they were worked out for.</summary>
+    public void Forget() => _mesh = null;
+
     /// <summary>Which bones' colours still hold; remembers this frame's bones for the next.</summary>
     public ReadOnlySpan<bool> Prepare(ModelMesh mesh, ReadOnlySpan<Matrix4x4> bones, Vector4 tint, Lighting light)
     {
         var same = ReferenceEquals(mesh, _mesh) && tint == _tint && light.ToLight == _toLight && light.Ambient == _ambient
-            && light.Diffuse == _diffuse && light.Sky == _sky && bones.Length == _bones.Length;
+            && light.Diffuse == _diffuse && light.Sky == _sky && bones.Length == _boneCount;
         if (!same)
         {
             _mesh = mesh;
             _tint = tint;
             _toLight = light.ToLight;
             (_ambient, _diffuse, _sky) = (light.Ambient, light.Diffuse, light.Sky);
-            if (Colors.Length != mesh.VertexCount)
+            var vertices = mesh.VertexCount;
+            if (Colors.Length < vertices)
             {
-                Colors = new uint[mesh.VertexCount];
-                Known = new bool[mesh.VertexCount];
+                Colors = new uint[Math.Max(vertices, Colors.Length * 2)];
+                Known = new bool[Colors.Length];
             }
-            else Array.Clear(Known);
-            if (_bones.Length != bones.Length)
+            else Array.Clear(Known, 0, vertices);
+            _boneCount = bones.Length;
+            if (_bones.Length < bones.Length)
             {
                 _bones = new Matrix4x4[bones.Length];
                 _reuse = new bool[bones.Length];
@@ -291,7 +298,7 @@ internal sealed class LitColors
                 && m.M23 == was.M23 && m.M31 == was.M31 && m.M32 == was.M32 && m.M33 == was.M33;
             was = m;
         }
-        return _reuse;
+        return _reuse.AsSpan(0, bones.Length);
     }
 }
 
