@@ -1,8 +1,14 @@
 namespace Pasture.Data;
 
-// Prices and rates: pure functions of the state and the tables, recomputed on every call.
+// Prices and rates: pure functions of the state and the tables, recomputed on every call (the income is kept
+// while the levels it is worked out from stay as they were).
 public sealed partial class DataManager
 {
+    // The levels, grades and inventions the kept income was worked out from; never saved.
+    [NonSerialized] private int[] _incomeKey = [];
+    [NonSerialized] private int[] _incomeKeyNow = [];
+    [NonSerialized] private BigInteger _income;
+    [NonSerialized] private BigInteger _incomeDoubled;
     // 1.09 as the 32-bit float the level curve was tuned with.
     private const double FarmLevelGrowth = (double)1.09f;
 
@@ -30,9 +36,33 @@ public sealed partial class DataManager
     /// <summary>Income of all farms, doubled during the double-coin time.</summary>
     public BigInteger GetCoinPerSec()
     {
-        var total = BigInteger.Zero;
-        for (var type = 0; type < Config.FARM_ANIMAL_MODEL_NAME.Count; type++) total += GetCoinPerSec(type, -1);
-        return IsCoin2xTime() ? total * 2 : total;
+        // Asked for every frame and by every sheep that arrives: the sums of big numbers are only redone when a
+        // level, grade or invention has changed, however it changed.
+        var key = IncomeKey();
+        if (!key.SequenceEqual(_incomeKey))
+        {
+            var total = BigInteger.Zero;
+            for (var type = 0; type < Config.FARM_ANIMAL_MODEL_NAME.Count; type++) total += GetCoinPerSec(type, -1);
+            (_income, _incomeDoubled) = (total, total * 2);
+            if (_incomeKey.Length != key.Length) _incomeKey = new int[key.Length];
+            key.CopyTo(_incomeKey);
+        }
+        return IsCoin2xTime() ? _incomeDoubled : _income;
+    }
+
+    private ReadOnlySpan<int> IncomeKey()
+    {
+        var length = 3 + _farmLv.Count + _farmGrade.Count + _inventionLv.Count;
+        if (_incomeKeyNow.Length != length) _incomeKeyNow = new int[length];
+        var key = _incomeKeyNow.AsSpan();
+        (key[0], key[1], key[2]) = (_farmLv.Count, _farmGrade.Count, _inventionLv.Count);
+        var at = 3;
+        foreach (var list in (ReadOnlySpan<List<int>>)[_farmLv, _farmGrade, _inventionLv])
+        {
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).CopyTo(key[at..]);
+            at += list.Count;
+        }
+        return key;
     }
 
     /// <summary><paramref name="baseNum"/> raised by every grade step the farm has reached.</summary>

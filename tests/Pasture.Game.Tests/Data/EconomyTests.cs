@@ -56,6 +56,35 @@ public class EconomyTests
         Assert.Equal(normal, state.GetCoinPerSec());
     }
 
+    [Fact]
+    public void Total_income_follows_every_change_it_is_worked_out_from()
+    {
+        using var host = new HeadlessHost();
+        var state = NewState().WithFarm(0, 10, 3);
+        BigInteger FarmByFarm()
+        {
+            var total = BigInteger.Zero;
+            for (var farm = 0; farm < 6; farm++) total += state.GetCoinPerSec(farm, -1);
+            return total;
+        }
+        var before = state.GetCoinPerSec();
+        Assert.Equal(FarmByFarm(), before);
+        foreach (var (what, change) in new (string, Action)[]
+        {
+            ("a level", () => state.AddFarmLv(0)),
+            ("a new farm", () => state.AddFarmLv(2)),
+            ("a grade", () => state.AddFarmGrade(0)),
+            ("an invention", () => state.AddInventionLv(1, 1)),
+        })
+        {
+            change();
+            var now = state.GetCoinPerSec();
+            Assert.True(now != before, $"the income did not change with {what}");
+            Assert.Equal(FarmByFarm(), now);
+            before = now;
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, "none", "50")]
     [InlineData(0, 1, "none", "50")]
