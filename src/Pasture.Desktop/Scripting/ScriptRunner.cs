@@ -36,11 +36,14 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, GameHost hos
                     if (Waiting(wait.Seconds, dt)) return;
                     Next();
                     break;
+                // Written out, not through a delegate: a measured run clicks every other frame for minutes.
                 case ClickStep click:
-                    PressThenRelease(() => CenterOf(click.Line, click.Path));
+                    if (_phase == 0) Press(CenterOf(click.Line, click.Path));
+                    else Release();
                     return;
                 case TapStep tap:
-                    PressThenRelease(() => WindowPoint(tap));
+                    if (_phase == 0) Press(WindowPoint(tap));
+                    else Release();
                     return;
                 case HoldStep hold:
                     if (_phase == 0)
@@ -116,12 +119,6 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, GameHost hos
     }
 
     /// <summary>Presses on the step's first frame and releases on its second.</summary>
-    private void PressThenRelease(Func<Vector2> where)
-    {
-        if (_phase == 0) Press(where());
-        else Release();
-    }
-
     private void Press(Vector2 at)
     {
         _pointer = at;

@@ -164,7 +164,11 @@ public sealed class AudioSource : Behaviour
     {
         var now = AudioClock.Now;
         if (_active && !_paused && !MainSounding(now)) _active = false;
-        _oneShots.RemoveAll(s => s.End - Slack <= now);
+        // By hand: RemoveAll's predicate would capture the time and allocate for every sounding source each frame.
+        var kept = 0;
+        for (var i = 0; i < _oneShots.Count; i++)
+            if (_oneShots[i].End - Slack > now) _oneShots[kept++] = _oneShots[i];
+        _oneShots.RemoveRange(kept, _oneShots.Count - kept);
         if (!_active && _oneShots.Count == 0) return false;
 
         var gain = effectiveGain;

@@ -22,8 +22,10 @@ public sealed class DeviceOverlay
             var now = Time.realtimeSinceStartupAsDouble;
             lock (_gate)
             {
-                _items.RemoveAll(i => i.ExpiresAt <= now);
-                return [.. _items];
+                // By hand, and nothing copied when nothing shows: this is asked every frame.
+                for (var i = _items.Count - 1; i >= 0; i--)
+                    if (_items[i].ExpiresAt <= now) _items.RemoveAt(i);
+                return _items.Count == 0 ? [] : [.. _items];
             }
         }
     }

@@ -72,7 +72,7 @@ public static class AnimalPrefabs
         agent.speed = 6f;
         agent.angularSpeed = 360f;
         var sheep = root.AddComponent<TapSheep>();
-        sheep._goldMat = new Material("Standard", Gold) { name = "Gold" };
+        sheep._goldMat = GoldFleece;
         var body = new GameObject("Sheep", root.transform);
         Model.Attach(body, SheepPath, skinned: true);
         var box = body.AddComponent<BoxCollider>();
@@ -81,12 +81,20 @@ public static class AnimalPrefabs
         return root;
     }
 
-    private static AnimatorController Controller(string name)
+    // Shared by every golden sheep, as a material asset would be; nothing changes it.
+    private static readonly Material GoldFleece = new("Standard", Gold) { name = "Gold" };
+
+    private static readonly string[] Flags = ["IsHappy", "IsRun", "IsSleep", "IsEat", "IsSit", "IsWalk", "IsIdle"];
+
+    // A controller only describes the rules, so every animal of a kind shares one: a sheep is built for every tap.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AnimatorController> Controllers = new(StringComparer.Ordinal);
+
+    private static AnimatorController Controller(string name) => Controllers.GetOrAdd(name, static name =>
     {
         var c = new AnimatorController(name);
-        foreach (var flag in (string[])["IsHappy", "IsRun", "IsSleep", "IsEat", "IsSit", "IsWalk", "IsIdle"]) c.Bool(flag, flag[2..].ToLowerInvariant());
+        foreach (var flag in Flags) c.Bool(flag, flag[2..].ToLowerInvariant());
         return c;
-    }
+    });
 
     /// <summary>Top of the model's root-level parts, so the marker floats just above the head.</summary>
     private static float HeightOf(ModelRecipe? recipe)

@@ -122,11 +122,19 @@ public abstract class AnimalWander : Behaviour
         return false;
     }
 
+    private static Collider[] s_nearby = new Collider[64];
+
     private void GatherFences(Vector3 at)
     {
         _fences.Clear();
-        foreach (var c in Physics.OverlapSphere(at, FenceReach))
+        // One buffer for every animal (they all run on the main thread), grown until it holds the whole answer.
+        int count;
+        while ((count = Physics.OverlapSphereNonAlloc(at, FenceReach, s_nearby)) == s_nearby.Length) s_nearby = new Collider[s_nearby.Length * 2];
+        for (var i = 0; i < count; i++)
+        {
+            var c = s_nearby[i];
             if (!c.isTrigger && c.gameObject.tag == "Fence") _fences.Add(c);
+        }
         _fencesFrom = at;
         _fencesKnown = true;
     }
