@@ -26,6 +26,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             Log.Error("Window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set); run under a desktop session or xvfb-run");
             return 1;
         }
+        SoftwareRasterizer.LimitThreads();
         var language = options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture);
         var fonts = Task.Run(() => FontSet.Load(language, options.FontFile));
         // The meadow's first frame asks for the notification channels; their file is read while the window opens.
@@ -90,6 +91,7 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         host.ClockFollowsFrames = options.FastForward;
 
         var stats = new FrameStats();
+        var young = new YoungCollections();
         // The boot notice and the opening come first; the figures are of the scene that plays last.
         SceneManager.sceneLoaded += _ => stats.Restart();
         var startupLogged = false;
@@ -148,6 +150,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             var written = shot is null || ScreenshotWriter.Write(shot);
             f12Shot = null;
             Raylib.EndDrawing();
+            // In the frame's whole time, so a pause it makes shows in the figures as the player would see it.
+            young.BetweenFrames();
             var whole = watch.Elapsed.TotalMilliseconds;
             var compiledNow = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             // Only a measured run's frames are worth a line each: a player's include the wait for the display.
@@ -177,6 +181,8 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
         if (focused) host.SetFocus(false);
         host.Quit();
         Log.Info(stats.Summary());
+        Log.Info($"Memory: {young.Induced} young collections asked for between frames, {GC.CollectionCount(0)} collections in all " +
+            $"({GC.CollectionCount(2)} full), {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused in all");
         return exitCode;
     }
 

@@ -1,0 +1,37 @@
+namespace Pasture.Desktop.Window;
+
+/// <summary>
+/// Collects the young generation between frames once a few megabytes have been allocated since the last
+/// collection. The collector's own budget for it is tens of megabytes on a desktop, and all of that becomes
+/// resident before its first collection, minutes into a session: the game's size then keeps rising long after
+/// the start. A young collection with as little surviving as a frame leaves takes well under a millisecond, and
+/// here it falls between frames instead of inside one.
+/// </summary>
+internal sealed class YoungCollections(long budgetBytes = YoungCollections.DefaultBudget)
+{
+    public const long DefaultBudget = 4 << 20;
+
+    private long _allocatedAtLast = GC.GetTotalAllocatedBytes();
+    private int _collectionsAtLast = GC.CollectionCount(0);
+
+    /// <summary>Young collections this has asked for.</summary>
+    public int Induced { get; private set; }
+
+    /// <summary>Call between frames; true when it collected.</summary>
+    public bool BetweenFrames()
+    {
+        var collections = GC.CollectionCount(0);
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (collections != _collectionsAtLast)
+        {
+            // The collector went first (a busy scene, a big load): count from there.
+            (_collectionsAtLast, _allocatedAtLast) = (collections, allocated);
+            return false;
+        }
+        if (allocated - _allocatedAtLast < budgetBytes) return false;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
+        Induced++;
+        (_collectionsAtLast, _allocatedAtLast) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        return true;
+    }
+}
