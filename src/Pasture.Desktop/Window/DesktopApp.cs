@@ -26,7 +26,6 @@ internal sealed class DesktopApp(DesktopOptions options, string dataDir, IReadOn
             Log.Error("Window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set); run under a desktop session or xvfb-run");
             return 1;
         }
-        SoftwareRasterizer.LimitThreads();
         var language = options.Language ?? DeviceSetup.SystemCode(System.Globalization.CultureInfo.CurrentUICulture);
         var fonts = Task.Run(() => FontSet.Load(language, options.FontFile));
         // The meadow's first frame asks for the notification channels; their file is read while the window opens.
