@@ -39,8 +39,18 @@ public class DataBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
+    /// <summary>As asked every frame: kept from the call before while nothing it comes from changed.</summary>
     [Benchmark]
     public BigInteger TotalIncome() => _state.GetCoinPerSec();
+
+    /// <summary>The same total worked out afresh, as after a level, grade or invention changes.</summary>
+    [Benchmark]
+    public BigInteger TotalIncomeWorkedOut()
+    {
+        var total = BigInteger.Zero;
+        for (var farm = 0; farm < 6; farm++) total += _state.GetCoinPerSec(farm, -1);
+        return total;
+    }
 
     [Benchmark]
     public BigInteger FarmLevelUpPriceAt999() => _state.GetFarmLvupPrice(5);
