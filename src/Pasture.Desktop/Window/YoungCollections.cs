@@ -1,11 +1,12 @@
 namespace Pasture.Desktop.Window;
 
 /// <summary>
-/// Collects the young generation between frames once a few megabytes have been allocated since the last
+/// Collects the young generation after a frame is shown, once a few megabytes have been allocated since the last
 /// collection. The collector's own budget for it is tens of megabytes on a desktop, and all of that becomes
-/// resident before its first collection, minutes into a session: the game's size then keeps rising long after
-/// the start. A young collection with as little surviving as a frame leaves takes well under a millisecond, and
-/// here it falls between frames instead of inside one.
+/// resident before its first collection, minutes into a session: the game's size then kept rising in steps long
+/// after the start. With little surviving a frame, such a collection pauses about a millisecond, and up to ten
+/// when the collector takes the middle generation along; run here it delays the next frame rather than stopping
+/// one halfway.
 /// </summary>
 internal sealed class YoungCollections(long budgetBytes = YoungCollections.DefaultBudget)
 {
