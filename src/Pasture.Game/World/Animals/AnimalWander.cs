@@ -135,6 +135,8 @@ public abstract class AnimalWander : Behaviour
             var c = s_nearby[i];
             if (!c.isTrigger && c.gameObject.tag == "Fence") _fences.Add(c);
         }
+        // Held past this call, the buffer would keep a left scene's colliders, and their objects, alive.
+        Array.Clear(s_nearby, 0, count);
         _fencesFrom = at;
         _fencesKnown = true;
     }
