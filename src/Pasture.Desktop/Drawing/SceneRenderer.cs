@@ -53,6 +53,7 @@ internal sealed class SceneRenderer(ModelCache models, WorldBatch batch)
         if (camera is null || !camera.isActiveAndEnabled)
         {
             Raylib.ClearBackground(TextRenderer(Sky));
+            batch.NothingDrawn();
             return;
         }
         var clear = camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor with { a = 1 } : Sky;

@@ -49,6 +49,9 @@ internal sealed unsafe class WorldBatch : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>A frame without a world: its statistics say so rather than repeat the last world's.</summary>
+    public void NothingDrawn() => (Triangles, DrawCalls) = (0, 0);
+
     /// <summary>Starts a frame drawn with every triangle, back faces included.</summary>
     public void Begin() => Begin(null);
 
