@@ -8,9 +8,9 @@ namespace Pasture.Desktop.Window;
 /// when the collector takes the middle generation along; run here it delays the next frame rather than stopping
 /// one halfway.
 /// </summary>
-internal sealed class YoungCollections(long budgetBytes = YoungCollections.DefaultBudget)
+internal sealed class YoungCollections
 {
-    public const long DefaultBudget = 4 << 20;
+    private const long Budget = 4 << 20;
 
     private long _allocatedAtLast = GC.GetTotalAllocatedBytes();
     private int _collectionsAtLast = GC.CollectionCount(0);
@@ -18,8 +18,8 @@ internal sealed class YoungCollections(long budgetBytes = YoungCollections.Defau
     /// <summary>Young collections this has asked for.</summary>
     public int Induced { get; private set; }
 
-    /// <summary>Call between frames; true when it collected.</summary>
-    public bool BetweenFrames()
+    /// <summary>Call between frames.</summary>
+    public void BetweenFrames()
     {
         var collections = GC.CollectionCount(0);
         var allocated = GC.GetTotalAllocatedBytes();
@@ -27,12 +27,11 @@ internal sealed class YoungCollections(long budgetBytes = YoungCollections.Defau
         {
             // The collector went first (a busy scene, a big load): count from there.
             (_collectionsAtLast, _allocatedAtLast) = (collections, allocated);
-            return false;
+            return;
         }
-        if (allocated - _allocatedAtLast < budgetBytes) return false;
+        if (allocated - _allocatedAtLast < Budget) return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
         Induced++;
         (_collectionsAtLast, _allocatedAtLast) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
-        return true;
     }
 }
